@@ -1,0 +1,20 @@
+namespace Lexhaven.Engine;
+
+/// <summary>An upright rectangle, from its least corner to its greatest.</summary>
+public readonly record struct Rect(Vector2 Min, Vector2 Max)
+{
+    public Rect(float x, float y, float width, float height)
+        : this(new Vector2(x, y), new Vector2(x + width, y + height)) { }
+
+    public Vector2 Size => Max - Min;
+    public Vector2 Center => (Min + Max) / 2;
+    public float Width => Max.X - Min.X;
+    public float Height => Max.Y - Min.Y;
+
+    public bool Contains(Vector2 point) => point.X >= Min.X && point.X <= Max.X && point.Y >= Min.Y && point.Y <= Max.Y;
+
+    public bool Overlaps(Rect other) =>
+        Min.X < other.Max.X && other.Min.X < Max.X && Min.Y < other.Max.Y && other.Min.Y < Max.Y;
+
+    public Rect Intersect(Rect other) => new(Vector2.Max(Min, other.Min), Vector2.Min(Max, other.Max));
+}

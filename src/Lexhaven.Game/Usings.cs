@@ -1,0 +1,1 @@
+// The features call each other freely, as the parts of one game do, so each sees all the others.
