@@ -1,0 +1,84 @@
+using Microsoft.Data.Sqlite;
+
+namespace Lexhaven.LocalServices.Server;
+
+/// <summary>The server's SQLite file. Requests take turns, each in a transaction of its own.</summary>
+internal sealed class Database : IDisposable
+{
+    private const string Schema = """
+        CREATE TABLE IF NOT EXISTS players (
+            id INTEGER PRIMARY KEY, device_id TEXT UNIQUE,
+            facebook_id TEXT UNIQUE, facebook_name TEXT, facebook_email TEXT);
+        CREATE TABLE IF NOT EXISTS sessions (
+            refresh_hash BLOB UNIQUE NOT NULL, token_hash BLOB UNIQUE NOT NULL,
+            player INTEGER NOT NULL, expires_at INTEGER NOT NULL);
+        CREATE TABLE IF NOT EXISTS profiles (player INTEGER PRIMARY KEY, profile BLOB NOT NULL);
+        CREATE TABLE IF NOT EXISTS invites (player INTEGER PRIMARY KEY, code TEXT NOT NULL);
+        CREATE TABLE IF NOT EXISTS claimed_mail (player INTEGER NOT NULL, mail_id TEXT NOT NULL, UNIQUE (player, mail_id));
+        CREATE TABLE IF NOT EXISTS support_messages (id INTEGER PRIMARY KEY, player INTEGER NOT NULL, message BLOB NOT NULL);
+        CREATE TABLE IF NOT EXISTS events (id INTEGER PRIMARY KEY, event BLOB NOT NULL);
+        """;
+
+    private readonly Lock gate = new();
+    private readonly SqliteConnection connection;
+
+    public Database(string folder)
+    {
+        Directory.CreateDirectory(folder);
+        var source = new SqliteConnectionStringBuilder { DataSource = Path.Combine(folder, "server.db"), Pooling = false };
+        connection = new SqliteConnection(source.ToString());
+        connection.Open();
+        Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL");
+        InTransaction(() => Execute(Schema));
+    }
+
+    public T InTransaction<T>(Func<T> work)
+    {
+        lock (gate)
+        {
+            using var transaction = connection.BeginTransaction();
+            var result = work();
+            transaction.Commit();
+            return result;
+        }
+    }
+
+    /// <summary>Runs a statement whose values are written ?1, ?2… and returns the number of rows it changed.</summary>
+    public int Execute(string sql, params object?[] values)
+    {
+        using var command = Command(sql, values);
+        return command.ExecuteNonQuery();
+    }
+
+    public List<T> Query<T>(string sql, Func<SqliteDataReader, T> readRow, params object?[] values)
+    {
+        using var command = Command(sql, values);
+        using var reader = command.ExecuteReader();
+        List<T> rows = [];
+        while (reader.Read())
+            rows.Add(readRow(reader));
+        return rows;
+    }
+
+    /// <summary>The first column of the first row, or null when there is no row.</summary>
+    public long? Number(string sql, params object?[] values)
+    {
+        using var command = Command(sql, values);
+        return command.ExecuteScalar() as long?;
+    }
+
+    public void Dispose()
+    {
+        lock (gate)
+            connection.Dispose();
+    }
+
+    private SqliteCommand Command(string sql, object?[] values)
+    {
+        var command = connection.CreateCommand();
+        command.CommandText = sql;
+        for (var i = 0; i < values.Length; i++)
+            command.Parameters.AddWithValue($"?{i + 1}", values[i] ?? DBNull.Value);
+        return command;
+    }
+}

@@ -1,0 +1,94 @@
+using System.Globalization;
+using System.Text;
+using Google.Protobuf;
+using KorvelSDK.Network.API.Protocol;
+using Microsoft.AspNetCore.Http;
+
+namespace Lexhaven.LocalServices.Server;
+
+/// <summary>Turns an HTTP request into a message, has its handler answer it, and sends the reply.</summary>
+internal sealed class GameApi : IDisposable
+{
+    private readonly Routes routes = new();
+    private readonly Database database;
+    private readonly Sessions sessions;
+    private readonly byte[] secret;
+    private readonly Action<IMessage> received;
+
+    public GameApi(ServerSettings settings, ServerCatalog catalog, Action<IMessage> received)
+    {
+        this.received = received;
+        secret = Encoding.UTF8.GetBytes(settings.Secret);
+        database = new Database(settings.DataFolder);
+        sessions = new Sessions(database, settings.Time);
+
+        var players = new Players(database);
+        IHandler[] handlers =
+        [
+            new LoginHandler(players, sessions, settings),
+            new BindingHandler(players, settings.Secret),
+            new InviteHandler(database),
+            new ProfileHandler(database),
+            new ConfigHandler(catalog, settings.Time),
+            new ActivityHandler(catalog),
+            new MailHandler(database, players, catalog),
+            new SupportHandler(database, settings.Time),
+            new AnalyticsHandler(database),
+        ];
+        foreach (var handler in handlers)
+            handler.Map(routes);
+    }
+
+    public async Task Answer(HttpContext context)
+    {
+        try
+        {
+            var route = routes.Find(context.Request.Headers[WireHeaders.Method].ToString(), context.Request.Path);
+            var request = await Read(context.Request, route.Parser);
+            received(request);
+
+            var token = context.Request.Headers[WireHeaders.Token].ToString();
+            var reply = database.InTransaction(() =>
+                route.Answer(route.NeedsLogin ? sessions.PlayerOf(token) : 0, request)
+            );
+            await Write(context, ErrorCode.Success, reply);
+        }
+        catch (Refusal refusal)
+        {
+            context.Response.Headers[WireHeaders.ErrorMessage] = refusal.Message;
+            await Write(context, refusal.Code, refusal.Reply);
+        }
+    }
+
+    public void Dispose() => database.Dispose();
+
+    private async Task<IMessage> Read(HttpRequest request, MessageParser parser)
+    {
+        try
+        {
+            using var body = new MemoryStream();
+            await request.Body.CopyToAsync(body);
+            var packed = new WireBody(body.ToArray(), request.Headers.ContainsKey(WireHeaders.Gzip));
+            return parser.ParseFrom(packed.Unpack(secret));
+        }
+        catch (Exception exception) when (exception is IOException or InvalidDataException or OperationCanceledException)
+        {
+            throw new Refusal(ErrorCode.ParameterError, "unreadable request");
+        }
+    }
+
+    // The status stays 200 even for a refusal: the client reads nothing else from a reply that has an error status.
+    private async Task Write(HttpContext context, ErrorCode code, IMessage? reply)
+    {
+        var response = context.Response;
+        response.Headers[WireHeaders.ErrorNumber] = ((int)code).ToString(CultureInfo.InvariantCulture);
+        if (reply is null)
+            return;
+
+        var body = WireBody.Pack(reply, secret, context.Request.Headers.ContainsKey(WireHeaders.AcceptGzip));
+        if (body.Gzipped)
+            response.Headers[WireHeaders.Gzip] = "1";
+        response.ContentLength = body.Bytes.Length;
+        await response.Body.WriteAsync(body.Bytes);
+    }
+}
