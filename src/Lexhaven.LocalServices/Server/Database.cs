@@ -25,7 +25,11 @@ internal sealed class Database : IDisposable
     public Database(string folder)
     {
         Directory.CreateDirectory(folder);
-        var source = new SqliteConnectionStringBuilder { DataSource = Path.Combine(folder, "server.db"), Pooling = false };
+        var source = new SqliteConnectionStringBuilder
+        {
+            DataSource = Path.Combine(folder, "server.db"),
+            Pooling = false,
+        };
         connection = new SqliteConnection(source.ToString());
         connection.Open();
         Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL");

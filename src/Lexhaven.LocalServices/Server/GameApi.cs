@@ -71,7 +71,8 @@ internal sealed class GameApi : IDisposable
             var packed = new WireBody(body.ToArray(), request.Headers.ContainsKey(WireHeaders.Gzip));
             return parser.ParseFrom(packed.Unpack(secret));
         }
-        catch (Exception exception) when (exception is IOException or InvalidDataException or OperationCanceledException)
+        catch (Exception exception)
+            when (exception is IOException or InvalidDataException or OperationCanceledException)
         {
             throw new Refusal(ErrorCode.ParameterError, "unreadable request");
         }

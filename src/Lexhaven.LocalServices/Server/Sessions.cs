@@ -50,8 +50,11 @@ internal sealed class Sessions(Database database, TimeProvider time)
     }
 
     public long PlayerOf(string token) =>
-        database.Number("SELECT player FROM sessions WHERE token_hash = ?1 AND expires_at > ?2", Hash(token), time.Millis())
-        ?? throw new Refusal(ErrorCode.TokenExpireError, "token expired");
+        database.Number(
+            "SELECT player FROM sessions WHERE token_hash = ?1 AND expires_at > ?2",
+            Hash(token),
+            time.Millis()
+        ) ?? throw new Refusal(ErrorCode.TokenExpireError, "token expired");
 
     private long NextExpiry() => time.Millis() + (long)TokenLifetime.TotalMilliseconds;
 

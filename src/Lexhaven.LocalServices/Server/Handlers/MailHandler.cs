@@ -25,7 +25,11 @@ internal sealed class MailHandler(Database database, Players players, ServerCata
 
     private IEnumerable<Mail> Unclaimed(long player)
     {
-        var claimed = database.Query("SELECT mail_id FROM claimed_mail WHERE player = ?1", row => row.GetString(0), player);
+        var claimed = database.Query(
+            "SELECT mail_id FROM claimed_mail WHERE player = ?1",
+            row => row.GetString(0),
+            player
+        );
         var offered = players.AccountOf(player) is null ? catalog.Mails : catalog.Mails.Concat(catalog.BindingMails);
         return offered.Where(mail => !claimed.Contains(mail.MailId));
     }

@@ -40,7 +40,11 @@ internal sealed class ProfileHandler(Database database) : IHandler
 
     private Profile? Find(long player) =>
         database
-            .Query("SELECT profile FROM profiles WHERE player = ?1", row => Profile.Parser.ParseFrom((byte[])row[0]), player)
+            .Query(
+                "SELECT profile FROM profiles WHERE player = ?1",
+                row => Profile.Parser.ParseFrom((byte[])row[0]),
+                player
+            )
             .FirstOrDefault();
 
     private Profile Store(long player, Profile? sent)

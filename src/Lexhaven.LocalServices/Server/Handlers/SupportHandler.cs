@@ -24,7 +24,11 @@ internal sealed class SupportHandler(Database database, TimeProvider time) : IHa
             MessageType = UserComplainMessage.Types.MessageType.Complain,
             CreatedAt = (ulong)time.Millis(),
         };
-        database.Execute("INSERT INTO support_messages (player, message) VALUES (?1, ?2)", player, message.ToByteArray());
+        database.Execute(
+            "INSERT INTO support_messages (player, message) VALUES (?1, ?2)",
+            player,
+            message.ToByteArray()
+        );
         return new SSendUserComplainMessage();
     }
 
