@@ -6,6 +6,8 @@ public sealed class Texture : Asset
     public required int Width { get; init; }
     public required int Height { get; init; }
 
+    public Vector2 Size => new(Width, Height);
+
     /// <summary>The bytes of the picture's file.</summary>
     public required ReadOnlyMemory<byte> Encoded { get; init; }
 

@@ -44,6 +44,7 @@ public sealed class Runtime : IDisposable
         Scenes.AdvanceLoading();
 
         world.StartNewcomers();
+        UiStage.Current.Pointer.Update();
         while (Time.TakeFixedStep())
             world.Call(Hook.FixedStep);
 
@@ -53,6 +54,7 @@ public sealed class Runtime : IDisposable
 
         world.StartNewcomers();
         world.Call(Hook.LateUpdate);
+        Ui.UpdateLayout();
         world.Call(Hook.EndOfFrame);
         Routine.ResumeAll(endOfFrame: true);
         world.DestroyDoomed();

@@ -13,5 +13,4 @@ public enum Key
     Down,
     Home,
     End,
-    Paste,
 }

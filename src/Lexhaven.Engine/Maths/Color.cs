@@ -37,5 +37,7 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
             float.Lerp(from.A, to.A, t)
         );
 
+    public Color WithAlpha(float alpha) => this with { A = alpha };
+
     public static Color operator *(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
 }

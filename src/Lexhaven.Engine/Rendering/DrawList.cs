@@ -53,7 +53,12 @@ public sealed class DrawList
         var toScreen = Ui.ToScreen(graphic.Node) * visual.Motion;
         var mesh = CollectionsMarshal.AsSpan(graphic.GetMesh().Vertices);
         var clip = graphic.ClipsToRect ? visual.Clip.Intersect(graphic.Node.Rect.Transform(toScreen)) : visual.Clip;
-        if (mesh.IsEmpty || clip.Width <= 0 || clip.Height <= 0 || !graphic.MeshBounds.Transform(toScreen).Overlaps(clip))
+        if (
+            mesh.IsEmpty
+            || clip.Width <= 0
+            || clip.Height <= 0
+            || !graphic.MeshBounds.Transform(toScreen).Overlaps(clip)
+        )
             return;
 
         var isSolid = visual.Tint.A >= 1 && IsSolid(graphic, toScreen, clip);

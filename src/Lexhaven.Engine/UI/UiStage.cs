@@ -32,7 +32,7 @@ internal sealed class UiStage
         {
             changed = false;
             foreach (var layout in Layouts)
-                changed |= layout.Refresh();
+                changed |= layout.ApplyIfChanged();
         }
     }
 }

@@ -49,7 +49,9 @@ public static class FontBuilder
     private static Dictionary<char, Glyph> Arrange(SortedDictionary<char, GlyphCell> cells)
     {
         var glyphs = new Dictionary<char, Glyph>();
-        int x = 0, y = 0, shelfHeight = 0;
+        int x = 0,
+            y = 0,
+            shelfHeight = 0;
         foreach (var (character, (glyph, _)) in cells.OrderByDescending(cell => cell.Value.Glyph.Height))
         {
             if (x + glyph.Width > AtlasWidth)

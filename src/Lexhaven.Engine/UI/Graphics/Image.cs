@@ -78,7 +78,10 @@ public sealed class Image : Graphic, IPreferredSize
         var placed = PictureRect(rect);
         if (Mode == ImageMode.Filled)
             painter.PaintFilled(rect, Fill, FillAmount);
-        else if (Sprite is not null && (Mode == ImageMode.Tiled || (Mode == ImageMode.Sliced && Sprite.Border != default)))
+        else if (
+            Sprite is not null
+            && (Mode == ImageMode.Tiled || (Mode == ImageMode.Sliced && Sprite.Border != default))
+        )
             painter.PaintSliced(rect, BorderScale, Mode == ImageMode.Tiled);
         else if (CornerRadius > 0)
             painter.PaintRounded(placed, placed.Intersect(rect), CornerRadius);

@@ -21,7 +21,9 @@ internal readonly struct ImagePainter(UiMesh mesh, Sprite? sprite, Color color)
             return;
         }
 
-        var size = rect.Size * (direction is FillDirection.Right or FillDirection.Left ? new(amount, 1) : new Vector2(1, amount));
+        var size =
+            rect.Size
+            * (direction is FillDirection.Right or FillDirection.Left ? new(amount, 1) : new Vector2(1, amount));
         Paint(rect, Rect.At(direction is FillDirection.Right or FillDirection.Up ? rect.Min : rect.Max - size, size));
     }
 
@@ -59,14 +61,19 @@ internal readonly struct ImagePainter(UiMesh mesh, Sprite? sprite, Color color)
         radius = Math.Min(radius, Math.Min(shown.Width, shown.Height) / 2);
         var reach = shown.Size / 2 - new Vector2(radius);
         var centre = At(placed, shown.Center);
-        UiVertex lastInner = default, lastOuter = default;
+        UiVertex lastInner = default,
+            lastOuter = default;
         for (var i = 0; i <= 4 * (CornerSteps + 1); i++)
         {
             var (corner, step) = (i / (CornerSteps + 1) % 4, i % (CornerSteps + 1));
             var (sin, cos) = MathF.SinCos((corner + (float)step / CornerSteps) * MathF.PI / 2);
             var hub = shown.Center + reach * new Vector2(corner is 0 or 3 ? 1 : -1, corner < 2 ? 1 : -1);
             var inner = At(placed, hub + new Vector2(cos, sin) * (radius - Feather / 2));
-            var outer = inner with { Position = inner.Position + new Vector2(cos, sin) * Feather, Color = color.WithAlpha(0) };
+            var outer = inner with
+            {
+                Position = inner.Position + new Vector2(cos, sin) * Feather,
+                Color = color.WithAlpha(0),
+            };
             if (i > 0)
             {
                 mesh.AddTriangle(centre, lastInner, inner);
@@ -98,7 +105,12 @@ internal readonly struct ImagePainter(UiMesh mesh, Sprite? sprite, Color color)
     }
 
     private UiVertex At(Rect placed, Vector2 point) =>
-        new() { Position = point, Uv = Uv(sprite, (point - placed.Min) / placed.Size), Color = color };
+        new()
+        {
+            Position = point,
+            Uv = Uv(sprite, (point - placed.Min) / placed.Size),
+            Color = color,
+        };
 
     /// <summary>The pieces along one axis: the near border, the middle once or many times, the far border.</summary>
     private readonly struct Slicing(float length, float source, float near, float far, float scale, bool tiled)

@@ -90,7 +90,14 @@ public sealed class Line : Graphic
                 if (to - from < 0.1f)
                     continue;
                 var step = (points[i] - points[i - 1]) / length;
-                AddSegment(mesh, points[i - 1] + step * from, points[i - 1] + step * to, Thickness / 14, thread, thread);
+                AddSegment(
+                    mesh,
+                    points[i - 1] + step * from,
+                    points[i - 1] + step * to,
+                    Thickness / 14,
+                    thread,
+                    thread
+                );
             }
             travelled += length;
         }

@@ -25,10 +25,26 @@ public sealed class UiMesh
     {
         var corner = new UiVertex { Color = color, Edge = edge };
         AddQuad(
-            corner with { Position = min, Uv = uvMin },
-            corner with { Position = new(max.X, min.Y), Uv = new(uvMax.X, uvMin.Y) },
-            corner with { Position = max, Uv = uvMax },
-            corner with { Position = new(min.X, max.Y), Uv = new(uvMin.X, uvMax.Y) }
+            corner with
+            {
+                Position = min,
+                Uv = uvMin,
+            },
+            corner with
+            {
+                Position = new(max.X, min.Y),
+                Uv = new(uvMax.X, uvMin.Y),
+            },
+            corner with
+            {
+                Position = max,
+                Uv = uvMax,
+            },
+            corner with
+            {
+                Position = new(min.X, max.Y),
+                Uv = new(uvMin.X, uvMax.Y),
+            }
         );
     }
 }

@@ -12,12 +12,12 @@ public abstract class Layout : Component
     public void Rebuild()
     {
         appliedTo = null;
-        Refresh();
+        ApplyIfChanged();
         Ui.UpdateLayout();
     }
 
     /// <summary>Tells whether there was anything to do.</summary>
-    internal bool Refresh()
+    internal bool ApplyIfChanged()
     {
         var inputs = HashInputs();
         if (inputs == appliedTo)

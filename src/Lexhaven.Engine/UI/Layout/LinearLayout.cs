@@ -21,7 +21,10 @@ public abstract class LinearLayout(int along) : LayoutGroup
         var spare = room[along] - needed[along];
         var margin = Distribute && totalFlex == 0 ? Math.Max(spare, 0) / Items.Count : 0;
         var offset = Vector2.Zero;
-        offset[along] = margin > 0 ? margin / 2 : totalFlex > 0 ? 0 : spare * Align.Lead()[along];
+        offset[along] =
+            margin > 0 ? margin / 2
+            : totalFlex > 0 ? 0
+            : spare * Align.Lead()[along];
         foreach (var (child, flex) in Items)
         {
             var size = child.Size;

@@ -23,7 +23,7 @@ public sealed class Font(
     /// <summary>From a line's top to its baseline, in ems; chosen so that capitals sit in the line's middle.</summary>
     public const float Ascent = 0.95f;
 
-    private static readonly PerRun<Font> shipped = new(() => BuiltIn.Load<Font>("fonts/ui")!);
+    private static readonly PerRun<Font> shipped = new(() => Host.Current.Get<Font>());
 
     public static Font Default => shipped.Value;
 
@@ -41,9 +41,9 @@ public sealed class Font(
     /// <summary>The correction to the gap between two neighbours, in ems.</summary>
     public float Kerning(char left, char right) => kerning.TryGetValue((left, right), out var amount) ? amount : 0;
 
-    public static Font Read(AssetData data)
+    public static Font Read(Stream stream)
     {
-        using var file = data.Reader();
+        using var file = new BinaryReader(stream);
         var glyphs = new Dictionary<char, Glyph>();
         for (var count = file.ReadInt32(); count > 0; count--)
         {

@@ -55,7 +55,10 @@ public sealed partial class Label
             return;
 
         var size = new Vector2(2.5f, CaretHeight * shownSize);
-        var excess = Vector2.Max(new Vector2(layout.Width, HeightInEms) * shownSize + size with { Y = 0 } - rect.Size, Vector2.Zero);
+        var excess = Vector2.Max(
+            new Vector2(layout.Width, HeightInEms) * shownSize + size with { Y = 0 } - rect.Size,
+            Vector2.Zero
+        );
         scroll = Vector2.Clamp(scroll, -excess, excess);
         var foot = CaretFoot(rect, caret);
         var inSight = Vector2.Max(Vector2.Min(foot, rect.Max - size), rect.Min);
@@ -63,7 +66,9 @@ public sealed partial class Label
 
         // The stem of a bar, thickened until it fills the whole quad.
         var bar = Font.Default['|'];
-        var uv = new Vector2(bar.X + bar.Width / 2f, bar.Y + bar.Height / 2f) / new Vector2(Font.Default.AtlasWidth, Font.Default.AtlasHeight);
+        var uv =
+            new Vector2(bar.X + bar.Width / 2f, bar.Y + bar.Height / 2f)
+            / new Vector2(Font.Default.AtlasWidth, Font.Default.AtlasHeight);
         if (ShowsCaret)
             mesh.AddRect(inSight, inSight + size, uv, uv, Color, new Vector2(Font.Spread, 0));
     }

@@ -64,14 +64,23 @@ public sealed partial class Label
         for (var line = 0; line < layout.Lines.Count; line++)
         {
             var pen = LineOrigin(rect, line);
-            foreach (var (_, glyph, advance, tagged) in layout.Letters[layout.Lines[line].Start..layout.Lines[line].End])
+            foreach (
+                var (_, glyph, advance, tagged) in layout.Letters[layout.Lines[line].Start..layout.Lines[line].End]
+            )
             {
                 var (cell, texels) = (new Vector2(glyph.X, glyph.Y), new Vector2(glyph.Width, glyph.Height));
                 var size = texels * shownSize / Font.Em;
                 var min = pen + new Vector2(glyph.Left, glyph.Top) * shownSize - size with { X = 0 };
                 var color = (paint ?? tagged) is { } own ? own.WithAlpha(own.A * Color.A) : Color;
                 if (glyph.Width > 0)
-                    mesh.AddRect(min, min + size, (cell + texels with { X = 0 }) / atlas, (cell + texels with { Y = 0 }) / atlas, color, edge);
+                    mesh.AddRect(
+                        min,
+                        min + size,
+                        (cell + texels with { X = 0 }) / atlas,
+                        (cell + texels with { Y = 0 }) / atlas,
+                        color,
+                        edge
+                    );
                 pen.X += advance * shownSize;
             }
         }

@@ -107,7 +107,10 @@ public sealed partial class Label : Graphic, IPreferredSize
     private TextLayout Arrange()
     {
         var box = Node.Size;
-        var (text, settings) = ((Text, RichText, LetterSpacing), (FontSize, Fit ? MinFontSize : FontSize, LineSpacing, Wrap, box));
+        var (text, settings) = (
+            (Text, RichText, LetterSpacing),
+            (FontSize, Fit ? MinFontSize : FontSize, LineSpacing, Wrap, box)
+        );
         if (text == shaped && settings == arranged)
             return layout;
         if (text != shaped)

@@ -35,7 +35,8 @@ internal sealed class TextLayout
             }
 
             if (letters.Count > 0)
-                CollectionsMarshal.AsSpan(letters)[^1].Advance += font.Kerning(letters[^1].Character, character) + letterSpacing;
+                CollectionsMarshal.AsSpan(letters)[^1].Advance +=
+                    font.Kerning(letters[^1].Character, character) + letterSpacing;
             var glyph = character is '\n' or '\r' ? default : font[character == '\t' ? ' ' : character];
             letters.Add(new Letter(character, glyph, glyph.Advance, openColors.Count > 0 ? openColors[^1] : null));
         }
@@ -93,7 +94,8 @@ internal sealed class TextLayout
     }
 
     private static bool CanBreakBetween(char before, char after) =>
-        after != ' ' && (before == ' ' || (before == '-' && char.IsLetter(after)) || after is >= '\u4E00' and <= '\u9FFF');
+        after != ' '
+        && (before == ' ' || (before == '-' && char.IsLetter(after)) || after is >= '\u4E00' and <= '\u9FFF');
 }
 
 /// <summary>A character ready to be drawn, with the colour that a tag gave it.</summary>
