@@ -27,6 +27,7 @@ public partial class TestEngine : IDisposable
     public Runtime Runtime => runtime ?? throw new InvalidOperationException("The game is not running.");
     public ManualClock Clock { get; } = new();
     public TestLog Log { get; } = new();
+    public RecordingAudio Audio { get; } = new();
     public string DataFolder => data.Path;
 
     /// <summary>
@@ -47,7 +48,7 @@ public partial class TestEngine : IDisposable
                 Clock = Clock,
                 Random = random,
                 Log = Log.Write,
-            }
+            }.Provide<IAudioDevice>(Audio)
         );
         Boot();
     }

@@ -23,6 +23,10 @@ public sealed class Runtime : IDisposable
 
     public Host Host { get; }
     public bool IsPaused { get; private set; }
+    public bool HasFocus { get; private set; } = true;
+
+    /// <summary>The most frames a second that the game wants of the host.</summary>
+    public int TargetFrameRate { get; set; } = 60;
 
     /// <summary>Set once the game has asked to end; the host then calls <see cref="Quit"/>.</summary>
     public bool QuitRequested { get; private set; }
@@ -73,7 +77,11 @@ public sealed class Runtime : IDisposable
         World.Current.Call(paused ? Hook.Pause : Hook.Resume);
     }
 
-    public void SetFocus(bool focused) => World.Current.Call(focused ? Hook.FocusGained : Hook.FocusLost);
+    public void SetFocus(bool focused)
+    {
+        HasFocus = focused;
+        World.Current.Call(focused ? Hook.FocusGained : Hook.FocusLost);
+    }
 
     public void RequestQuit() => QuitRequested = true;
 

@@ -8,6 +8,9 @@ public static class Scenes
     /// <summary>Gives a scene by name, as a prototype whose children are its top-level nodes.</summary>
     public static ref Func<string, Node> Source => ref state.Value.Source;
 
+    /// <summary>Raised once a new scene's nodes have been created.</summary>
+    public static ref Action? Loaded => ref state.Value.Loaded;
+
     public static string CurrentName => state.Value.CurrentName;
     public static IReadOnlyList<Node> Roots => World.Current.Roots;
 
@@ -32,6 +35,7 @@ public static class Scenes
         foreach (var root in roots)
             root.Attach(null);
         Node.RefreshActivity(roots);
+        Log.Guard(Loaded);
     }
 
     /// <summary>The first active node, at any depth, that the path leads to; a bare name is the shortest path.</summary>
@@ -78,5 +82,6 @@ public static class Scenes
         public Func<string, Node> Source = name => throw new KeyNotFoundException($"There is no scene '{name}'.");
         public string CurrentName = "";
         public string? Next;
+        public Action? Loaded;
     }
 }
