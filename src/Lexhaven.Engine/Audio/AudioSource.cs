@@ -84,7 +84,7 @@ public sealed class AudioSource : Component
     {
         if (!IsSpatial || Listener.OrNull() is not { } ear)
             return 1;
-        var distance = Math.Min(Vector3.Distance(Node.WorldPosition, ear.WorldPosition), MaxDistance);
+        var distance = Math.Min(Vector3.Distance(Node.Position, ear.Position), MaxDistance);
         return distance <= MinDistance ? 1 : MinDistance / distance;
     }
 }
