@@ -1,1 +1,5 @@
-return 0;
+using System.CommandLine;
+using Lexhaven.Content;
+
+var root = new RootCommand("Builds and checks Lexhaven's content.") { BuildCommand.Create() };
+return root.Parse(args).Invoke();

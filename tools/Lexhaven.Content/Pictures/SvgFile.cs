@@ -1,0 +1,101 @@
+using System.Globalization;
+using System.Xml;
+using System.Xml.Linq;
+using SkiaSharp;
+using Svg.Skia;
+using Svg.Skia.TypefaceProviders;
+
+namespace Lexhaven.Content;
+
+/// <summary>Reads and rasterises SVG drawings.</summary>
+internal static class SvgFile
+{
+    private const string FontPath = "fonts/Quicksand-Bold.ttf";
+
+    public static Picture Describe(SourceFile source)
+    {
+        var root = Parse(source);
+        RefuseBrokenLinks(source, root);
+        var size = new Vector2(Numbers(source, root, "width", 1)[0], Numbers(source, root, "height", 1)[0]);
+        var slice = root.Attribute("data-slice") is null ? default : new Vector4(Numbers(source, root, "data-slice", 4));
+        if (size.X <= 0 || size.Y <= 0 || slice.X + slice.Z > size.X || slice.Y + slice.W > size.Y)
+            throw At(source, root).Error("The drawing is empty, or smaller than its slice borders.");
+        var scale = root.Attribute("data-scale") is null ? Picture.ScaleFor(size) : Numbers(source, root, "data-scale", 1)[0];
+        return new Picture(source, source.Name, size, slice, scale);
+    }
+
+    public static SKBitmap Render(SourceFile source, SKSizeI pixels)
+    {
+        using var svg = new SKSvg();
+        // Lettering uses the game's own font, never one that the machine happens to have.
+        if (source.Text.Contains("<text", StringComparison.Ordinal))
+            svg.Settings.TypefaceProviders = [new OneTypeface(Path.Combine(source.ContentFolder, FontPath))];
+        var picture = svg.FromSvg(source.Text) ?? throw source.At().Error("The drawing cannot be rendered.");
+
+        var bitmap = new SKBitmap(pixels.Width, pixels.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        canvas.Scale(pixels.Width / picture.CullRect.Width, pixels.Height / picture.CullRect.Height);
+        canvas.DrawPicture(picture);
+        return bitmap;
+    }
+
+    private static XElement Parse(SourceFile source)
+    {
+        try
+        {
+            var root = XElement.Parse(source.Text, LoadOptions.SetLineInfo);
+            return root.Name.LocalName == "svg" ? root : throw At(source, root).Error("The root must be <svg>.");
+        }
+        catch (XmlException malformed)
+        {
+            throw source.At(Math.Max(malformed.LineNumber, 1)).Error(malformed.Message);
+        }
+    }
+
+    // The renderer would paint these black or leave them out, and say nothing.
+    private static void RefuseBrokenLinks(SourceFile source, XElement root)
+    {
+        var attributes = root.DescendantsAndSelf().Attributes().ToList();
+        var ids = attributes.Where(attribute => attribute.Name == "id").Select(id => id.Value).ToHashSet();
+        foreach (var attribute in attributes)
+        {
+            if (LinkOf(attribute) is { } id && !ids.Contains(id))
+                throw At(source, attribute).Error($"Nothing in the drawing has the id '{id}'.");
+        }
+    }
+
+    private static string? LinkOf(XAttribute attribute) =>
+        attribute.Value switch
+        {
+            ['u', 'r', 'l', '(', '#', .. var id, ')'] => id,
+            ['#', .. var id] when attribute.Name.LocalName == "href" => id,
+            _ => null,
+        };
+
+    private static float[] Numbers(SourceFile source, XElement root, string attribute, int count)
+    {
+        var words = (root.Attribute(attribute)?.Value ?? "").Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        var numbers = new float[count];
+        for (var i = 0; i < count; i++)
+        {
+            if (words.Length != count || !float.TryParse(words[i], CultureInfo.InvariantCulture, out numbers[i]))
+                throw At(source, root).Error($"'{attribute}' must be {count} plain number(s).");
+        }
+        return numbers;
+    }
+
+    private static SourcePosition At(SourceFile source, IXmlLineInfo place) => source.At(place.LineNumber);
+
+    private sealed class OneTypeface(string path) : ITypefaceProvider
+    {
+        private readonly SKTypeface typeface = SKTypeface.FromFile(path);
+
+        public SKTypeface FromFamilyName(
+            string fontFamily,
+            SKFontStyleWeight fontWeight,
+            SKFontStyleWidth fontWidth,
+            SKFontStyleSlant fontStyle
+        ) => typeface;
+    }
+}
