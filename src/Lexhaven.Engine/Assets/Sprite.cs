@@ -13,4 +13,20 @@ public sealed class Sprite : Asset
 
     /// <summary>The left, top, right and bottom margins that do not stretch, in canvas pixels.</summary>
     public Vector4 Border { get; init; }
+
+    internal static Sprite? Read(AssetData data)
+    {
+        using var reader = data.Reader();
+        if (data.Follow<Texture>(AssetRef.Read(reader)) is not { } texture)
+            return null;
+
+        return new Sprite
+        {
+            Name = data.Name,
+            Texture = texture,
+            Region = new Rect(reader.ReadVector2(), reader.ReadVector2()),
+            Size = reader.ReadVector2(),
+            Border = reader.ReadVector4(),
+        };
+    }
 }

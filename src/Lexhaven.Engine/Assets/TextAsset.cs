@@ -8,4 +8,6 @@ public sealed class TextAsset(byte[] bytes) : Asset
     public byte[] Bytes { get; } = bytes;
 
     public string Text => field ??= Encoding.UTF8.GetString(Bytes);
+
+    internal static TextAsset Read(AssetData data) => new(data.Bytes) { Name = data.Name };
 }

@@ -13,4 +13,17 @@ public sealed class Texture : Asset
 
     /// <summary>No pixel lets anything through, so what lies behind need not be drawn.</summary>
     public bool IsOpaque { get; init; }
+
+    internal static Texture Read(AssetData data)
+    {
+        using var reader = data.Reader();
+        return new Texture
+        {
+            Name = data.Name,
+            Width = reader.ReadInt32(),
+            Height = reader.ReadInt32(),
+            IsOpaque = reader.ReadBoolean(),
+            Encoded = data.Bytes.AsMemory((int)reader.BaseStream.Position),
+        };
+    }
 }

@@ -7,7 +7,7 @@ public sealed class Bundle
 {
     private static readonly PerRun<List<Bundle>> openBundles = new(() => []);
 
-    private readonly Dictionary<(Type, string), Asset> loaded = [];
+    private readonly Dictionary<(Type, string), Asset?> loaded = [];
     private readonly string key;
     private AssetPack? pack;
 
@@ -64,12 +64,12 @@ public sealed class Bundle
 
     internal static Bundle? FindOpen(string key) => openBundles.Value.FindLast(bundle => bundle.key == key);
 
-    private static Asset Read(Type type, AssetData data)
+    private static Asset? Read(Type type, AssetData data)
     {
         const BindingFlags anyStatic = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
         var read =
             type.GetMethod("Read", anyStatic, [typeof(AssetData)])
             ?? throw new MissingMethodException(type.Name, "Read");
-        return read.CreateDelegate<Func<AssetData, Asset>>()(data);
+        return read.CreateDelegate<Func<AssetData, Asset?>>()(data);
     }
 }

@@ -3,19 +3,18 @@ using System.Xml;
 using System.Xml.Linq;
 using SkiaSharp;
 using Svg.Skia;
-using Svg.Skia.TypefaceProviders;
 
 namespace Lexhaven.Content;
 
 /// <summary>Reads and rasterises SVG drawings.</summary>
 internal static class SvgFile
 {
-    private const string FontPath = "fonts/Quicksand-Bold.ttf";
-
     public static Picture Describe(SourceFile source)
     {
         var root = Parse(source);
         RefuseBrokenLinks(source, root);
+        foreach (var text in root.Descendants(root.Name.Namespace + "text"))
+            throw At(source, text).Error("Draw letters as paths: <text> would depend on the machine's fonts.");
         var size = new Vector2(Numbers(source, root, "width", 1)[0], Numbers(source, root, "height", 1)[0]);
         var slice = root.Attribute("data-slice") is null ? default : new Vector4(Numbers(source, root, "data-slice", 4));
         if (size.X <= 0 || size.Y <= 0 || slice.X + slice.Z > size.X || slice.Y + slice.W > size.Y)
@@ -27,9 +26,6 @@ internal static class SvgFile
     public static SKBitmap Render(SourceFile source, SKSizeI pixels)
     {
         using var svg = new SKSvg();
-        // Lettering uses the game's own font, never one that the machine happens to have.
-        if (source.Text.Contains("<text", StringComparison.Ordinal))
-            svg.Settings.TypefaceProviders = [new OneTypeface(Path.Combine(source.ContentFolder, FontPath))];
         var picture = svg.FromSvg(source.Text) ?? throw source.At().Error("The drawing cannot be rendered.");
 
         var bitmap = new SKBitmap(pixels.Width, pixels.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
@@ -86,16 +82,4 @@ internal static class SvgFile
     }
 
     private static SourcePosition At(SourceFile source, IXmlLineInfo place) => source.At(place.LineNumber);
-
-    private sealed class OneTypeface(string path) : ITypefaceProvider
-    {
-        private readonly SKTypeface typeface = SKTypeface.FromFile(path);
-
-        public SKTypeface FromFamilyName(
-            string fontFamily,
-            SKFontStyleWeight fontWeight,
-            SKFontStyleWidth fontWidth,
-            SKFontStyleSlant fontStyle
-        ) => typeface;
-    }
 }

@@ -13,7 +13,7 @@ public sealed class ContentBuild
     {
         this.outputFolder = outputFolder;
         Cache = new BuildCache(Path.Combine(outputFolder, "cache"));
-        Sources = List(contentFolder, "*");
+        Sources = List(contentFolder, "*").FindAll(source => source.Extension != ".md");
         Code = codeFolder is null ? [] : List(codeFolder, "*.cs");
     }
 
