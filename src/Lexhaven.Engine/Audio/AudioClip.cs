@@ -11,4 +11,6 @@ public sealed class AudioClip(byte[] packed) : Asset
     public float Length => (float)header.SampleCount / header.SampleRate;
 
     public float[] Samples => field ??= SoundCodec.Decode(packed);
+
+    internal static AudioClip Read(AssetData data) => new(data.Bytes) { Name = data.Name };
 }

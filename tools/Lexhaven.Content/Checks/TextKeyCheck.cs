@@ -12,7 +12,9 @@ internal sealed partial class TextKeyCheck : IContentCheck
         foreach (Match use in KeyUse().Matches(source.Text))
         {
             var key = use.Groups["key"].Value;
-            var isKnown = use.Groups["unfinished"].Success ? build.Texts.HasKeyStartingWith(key) : build.Texts.Contains(key);
+            var isKnown = use.Groups["unfinished"].Success
+                ? build.Texts.HasKeyStartingWith(key)
+                : build.Texts.Contains(key);
             if (!isKnown)
                 build.Report(source.AtOffset(use.Index).Error($"The text key '{key}' is in no file of content/texts."));
         }

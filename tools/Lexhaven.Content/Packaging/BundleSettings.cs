@@ -1,7 +1,12 @@
 namespace Lexhaven.Content;
 
 /// <summary>The content folder's "bundles.yaml": the release, the cipher key and the download groups.</summary>
-internal sealed record BundleSettings(string Release, string VersionCode, string CipherKey, BundleSettings.Group[] Groups)
+internal sealed record BundleSettings(
+    string Release,
+    string VersionCode,
+    string CipherKey,
+    BundleSettings.Group[] Groups
+)
 {
     private const string FileName = "bundles.yaml";
 
@@ -31,7 +36,11 @@ internal sealed record BundleSettings(string Release, string VersionCode, string
     private static Group ReadGroup(string name, Yaml yaml)
     {
         yaml.AllowOnly("whole", "folders");
-        return new Group(name, yaml.Require("whole").Bool, [.. yaml.Require("folders").Items.Select(item => item.Text)]);
+        return new Group(
+            name,
+            yaml.Require("whole").Bool,
+            [.. yaml.Require("folders").Items.Select(item => item.Text)]
+        );
     }
 
     public sealed record Group(string Name, bool UpdatesWhole, string[] Folders);

@@ -23,7 +23,11 @@ internal static class Sheet
             .AsOrdered()
             .SelectMany(page => Page(folder, $"{folder.Name}#{page.Key}", [.. page]));
 
-    private static List<CompiledAsset> Page(AssetFolder folder, string name, List<(Picture Picture, SKRectI Place)> items)
+    private static List<CompiledAsset> Page(
+        AssetFolder folder,
+        string name,
+        List<(Picture Picture, SKRectI Place)> items
+    )
     {
         var width = items.Max(item => item.Place.Left - ShelfPacker.Margin + ShelfPacker.Padded(item.Place.Width));
         var height = items.Max(item => item.Place.Top - ShelfPacker.Margin + ShelfPacker.Padded(item.Place.Height));
@@ -32,7 +36,11 @@ internal static class Sheet
         canvas.Clear();
         foreach (var (picture, place) in items)
             Draw(canvas, picture, place);
-        return [TextureOf(name, page), .. items.Select(item => SpriteOf(item.Picture, folder.Locate(name), item.Place))];
+        return
+        [
+            TextureOf(name, page),
+            .. items.Select(item => SpriteOf(item.Picture, folder.Locate(name), item.Place)),
+        ];
     }
 
     // The edge pixels run on into the margin, or a stretched picture would fade at its rim.

@@ -16,10 +16,14 @@ internal static class SvgFile
         foreach (var text in root.Descendants(root.Name.Namespace + "text"))
             throw At(source, text).Error("Draw letters as paths: <text> would depend on the machine's fonts.");
         var size = new Vector2(Numbers(source, root, "width", 1)[0], Numbers(source, root, "height", 1)[0]);
-        var slice = root.Attribute("data-slice") is null ? default : new Vector4(Numbers(source, root, "data-slice", 4));
+        var slice = root.Attribute("data-slice") is null
+            ? default
+            : new Vector4(Numbers(source, root, "data-slice", 4));
         if (size.X <= 0 || size.Y <= 0 || slice.X + slice.Z > size.X || slice.Y + slice.W > size.Y)
             throw At(source, root).Error("The drawing is empty, or smaller than its slice borders.");
-        var scale = root.Attribute("data-scale") is null ? Picture.ScaleFor(size) : Numbers(source, root, "data-scale", 1)[0];
+        var scale = root.Attribute("data-scale") is null
+            ? Picture.ScaleFor(size)
+            : Numbers(source, root, "data-scale", 1)[0];
         return new Picture(source, source.Name, size, slice, scale);
     }
 

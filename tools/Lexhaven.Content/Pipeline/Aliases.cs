@@ -10,7 +10,8 @@ internal sealed class Aliases(ContentBuild build)
 
     private readonly List<(AssetFolder Folder, string Name, CatalogEntry Original)> aliases = [];
 
-    public static bool Claims(SourceFile source) => source.Folder is not null && source.Name + source.Extension == FileName;
+    public static bool Claims(SourceFile source) =>
+        source.Folder is not null && source.Name + source.Extension == FileName;
 
     public void Declare()
     {

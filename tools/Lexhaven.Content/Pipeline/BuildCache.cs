@@ -62,14 +62,12 @@ public sealed class BuildCache(string folder)
     private static List<CompiledAsset> Read(string path)
     {
         using var reader = new BinaryReader(File.OpenRead(path));
-        return reader.ReadList(() => new CompiledAsset(
-            reader.ReadString(),
-            reader.ReadString(),
-            reader.ReadBytes(reader.ReadInt32())
-        )
-        {
-            Needs = reader.ReadList(() => AssetRef.Read(reader)),
-        });
+        return reader.ReadList(() =>
+            new CompiledAsset(reader.ReadString(), reader.ReadString(), reader.ReadBytes(reader.ReadInt32()))
+            {
+                Needs = reader.ReadList(() => AssetRef.Read(reader)),
+            }
+        );
     }
 
     // Renamed into place, so that an interrupted build leaves no half of a result.

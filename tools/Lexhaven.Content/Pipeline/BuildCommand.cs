@@ -7,7 +7,10 @@ internal static class BuildCommand
 {
     public static Command Create()
     {
-        var repository = new Argument<DirectoryInfo>("repository") { DefaultValueFactory = _ => new DirectoryInfo(".") };
+        var repository = new Argument<DirectoryInfo>("repository")
+        {
+            DefaultValueFactory = _ => new DirectoryInfo("."),
+        };
         var command = new Command("build", "Builds content/ into artifacts/content/package.") { repository };
         command.SetAction(parsed => Run(parsed.GetRequiredValue(repository).FullName));
         return command;

@@ -89,7 +89,9 @@ public sealed class ContentBuild
     {
         var compilers = Discover<ContentCompiler>().ToDictionary(compiler => compiler.Extension);
         ForEach(
-            Sources.Where(source => source.Folder is not null && !Aliases.Claims(source) && !PictureStage.Claims(source)),
+            Sources.Where(source =>
+                source.Folder is not null && !Aliases.Claims(source) && !PictureStage.Claims(source)
+            ),
             source =>
             {
                 var compiler =

@@ -22,6 +22,3 @@ public sealed class Score
 
 /// <summary>One stroke. Times are in beats and pitches in semitones, with middle C at 60.</summary>
 public sealed record Note(Instrument Instrument, double Start, double Length, int Pitch, int EndPitch, double Gain);
-
-/// <summary>A fault in a score, reported with its file and line.</summary>
-public sealed class ScoreException(string file, int line, string problem) : Exception($"{file}:{line}: {problem}");

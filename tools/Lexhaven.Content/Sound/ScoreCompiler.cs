@@ -1,11 +1,11 @@
 namespace Lexhaven.Content;
 
-/// <summary>Turns a score file into the bytes of an <see cref="AudioClip"/>.</summary>
-public static class ScoreCompiler
+/// <summary>Turns a score file into an <see cref="AudioClip"/>.</summary>
+public sealed class ScoreCompiler() : ContentCompiler(".score")
 {
-    public static byte[] Compile(string path)
+    public override IEnumerable<CompiledAsset> Compile(SourceFile source)
     {
-        var score = ScoreParser.Parse(File.ReadAllText(path), path);
-        return SoundCodec.Encode(Synthesiser.Render(score), Synthesiser.SampleRate);
+        var samples = Synthesiser.Render(ScoreParser.Parse(source.Text, source.FullPath));
+        return [CompiledAsset.Of<AudioClip>(source.Name, SoundCodec.Encode(samples, Synthesiser.SampleRate))];
     }
 }

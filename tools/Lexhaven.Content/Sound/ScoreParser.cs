@@ -147,7 +147,7 @@ public sealed class ScoreParser
             ? value
             : throw Fault(FormattableString.Invariant($"'{text}' is not a number from {min} to {max}"));
 
-    private ScoreException Fault(string problem) => new(file, line, problem);
+    private ContentException Fault(string problem) => new SourcePosition(file, line).Error(problem);
 
     /// <summary>One instrument's line through the piece, and how far it has come.</summary>
     private sealed class Part(Instrument instrument)

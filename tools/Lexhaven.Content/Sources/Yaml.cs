@@ -47,8 +47,7 @@ public sealed class Yaml
             ? number
             : throw Error($"'{Text}' is not a whole number.");
 
-    public bool Bool =>
-        bool.TryParse(Text, out var flag) ? flag : throw Error($"'{Text}' is neither true nor false.");
+    public bool Bool => bool.TryParse(Text, out var flag) ? flag : throw Error($"'{Text}' is neither true nor false.");
 
     /// <summary>The value under a key; null when the key is absent.</summary>
     public Yaml? this[string key] => Pairs.FirstOrDefault(pair => pair.Key.text == key).Value;

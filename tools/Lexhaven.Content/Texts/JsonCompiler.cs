@@ -6,7 +6,10 @@ namespace Lexhaven.Content;
 /// <summary>Stores a table or a setting without its layout, once it has proved to be JSON.</summary>
 internal sealed class JsonCompiler() : ContentCompiler(".json")
 {
-    public static readonly JsonSerializerOptions Compact = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    public static readonly JsonSerializerOptions Compact = new()
+    {
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
 
     public override IEnumerable<CompiledAsset> Compile(SourceFile source)
     {

@@ -12,7 +12,8 @@ public sealed class LocaleTable
 
     public bool Contains(string key) => texts.ContainsKey(key);
 
-    public bool HasKeyStartingWith(string start) => texts.Keys.Any(key => key.StartsWith(start, StringComparison.Ordinal));
+    public bool HasKeyStartingWith(string start) =>
+        texts.Keys.Any(key => key.StartsWith(start, StringComparison.Ordinal));
 
     internal void Merge(ContentBuild build)
     {
@@ -24,7 +25,10 @@ public sealed class LocaleTable
             });
 
         var rows = texts.Select(text => new { key = text.Key, value = text.Value.Text });
-        var table = CompiledAsset.Of<TextAsset>(AssetName, JsonSerializer.SerializeToUtf8Bytes(rows, JsonCompiler.Compact));
+        var table = CompiledAsset.Of<TextAsset>(
+            AssetName,
+            JsonSerializer.SerializeToUtf8Bytes(rows, JsonCompiler.Compact)
+        );
         var origin = new SourcePosition("texts");
         build.Assets.Add(AssetFolder.Bundled("ResCommon/Export/Configs"), table, origin);
         // The loading screen needs its texts before any bundle is in place.
