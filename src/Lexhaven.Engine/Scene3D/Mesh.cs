@@ -1,0 +1,11 @@
+namespace Lexhaven.Engine;
+
+/// <summary>Geometry that renderers share, readable by the CPU.</summary>
+public class Mesh : Asset
+{
+    public virtual MeshData Data { get; set; } = MeshData.Empty;
+
+    public virtual Bounds Bounds => Data.Bounds;
+
+    public void Clear() => Data = MeshData.Empty;
+}
