@@ -7,7 +7,7 @@ internal sealed class Room
     public const float Width = 4;
     public const float Height = 2.7f;
 
-    private const string Folder = "rooms";
+    public const string Folder = "rooms";
     private const string KitName = "kit.yaml";
 
     public Room(SourceFile source, Yaml sharedKit)
@@ -22,6 +22,7 @@ internal sealed class Room
         Reward = yaml.Require("reward").Int;
         IsOutdoors = yaml["outdoors"]?.Bool ?? false;
         Fixed = RoomModel.Read("fixed", yaml.Require("fixed"), Kit, shadeCrevices: false);
+        ShadowCatcher = new RoomModel("catcher", [.. CatchingSurfaces()], shadeCrevices: false, source.At());
         Slots = ReadSlots(yaml.Require("slots"));
         CheckTaskTree();
     }
@@ -42,6 +43,9 @@ internal sealed class Room
     /// <summary>What is always there.</summary>
     public RoomModel Fixed { get; }
 
+    /// <summary>Plain, unseen planes just proud of every rug and wainscot, so a shadow is a few triangles whatever the style.</summary>
+    public RoomModel ShadowCatcher { get; }
+
     /// <summary>The first is the root of the task tree.</summary>
     public IReadOnlyList<Slot> Slots { get; }
 
@@ -51,6 +55,25 @@ internal sealed class Room
 
     public IEnumerable<Slot> OpenedBy(Slot slot) =>
         slot.Opens.Select(name => Slots.FirstOrDefault(other => other.Key == name.Text) ?? throw name.Error($"There is no slot '{name.Text}'."));
+
+    private IEnumerable<ModelPart> CatchingSurfaces()
+    {
+        const float AboveRugs = 0.024f, BeforeWainscots = 0.044f;
+        yield return Plane(Width, new(90, 0, 0), new(Width / 2, AboveRugs, 0));
+        if (IsOutdoors)
+            yield break;
+        yield return Plane(Height, new(0, 0, 0), new(Width / 2, 0, BeforeWainscots));
+        yield return Plane(Height, new(0, 90, 0), new(BeforeWainscots, 0, Width / 2));
+
+        static ModelPart Plane(float height, Vector3 angles, Vector3 position) =>
+            new(
+                new Shape(ShapeKind.Panel, new Vector3(Width, height, 0)),
+                Matrix4x4.CreateFromQuaternion(Angles.ToRotation(angles)) * Matrix4x4.CreateTranslation(position) * Matrix4x4.CreateScale(RoomModel.ToGameAxes),
+                Vector4.One,
+                Vector4.One,
+                Unlit: true
+            );
+    }
 
     // Slots without an id of their own are numbered in order, so new ones go at the end to keep saved games valid.
     private List<Slot> ReadSlots(Yaml slots)

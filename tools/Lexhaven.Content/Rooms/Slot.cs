@@ -21,7 +21,7 @@ internal sealed class Slot
 
     public Slot(string key, Yaml yaml, int id, Kit kit)
     {
-        yaml.AllowOnly("id", "name", "kind", "price", "opens", "at", "turn", "bubble", "icon", "worn", "styles");
+        yaml.AllowOnly("id", "name", "kind", "price", "opens", "at", "turn", "bubble", "worn", "styles");
         (Key, Source, Id) = (key, yaml, id);
         Name = yaml.Require("name").Text;
         Price = yaml.Require("price") is var price && price.Int > 0 ? price.Int : throw price.Error("A price must be above 0.");

@@ -3,10 +3,6 @@ namespace Lexhaven.Content;
 /// <summary>A mesh in a picture: painted and lit, or covered by a shadow's texture.</summary>
 internal sealed record Subject(MeshData Mesh, Vector3 Position, Pixmap? Texture = null)
 {
-    /// <summary>A slot's model in its place, with its shadows on the surfaces given.</summary>
-    public static IEnumerable<Subject> Of(RoomModel model, Slot slot, MeshData catcher) =>
-        [new Subject(model.Shaded, slot.Position), .. Shadow.Of(model, slot).Select(shadow => Of(shadow, slot.Position, catcher))];
-
     public Vector4 ColorAt(int[] corners, Vector3 weights)
     {
         var (a, b, c) = (corners[0], corners[1], corners[2]);
@@ -22,7 +18,8 @@ internal sealed record Subject(MeshData Mesh, Vector3 Position, Pixmap? Texture 
         return new Vector4(Vector3.Min(lit, Vector3.One), paint.W);
     }
 
-    private static Subject Of(Shadow shadow, Vector3 position, MeshData catcher)
+    /// <summary>A shadow as it falls on the catcher.</summary>
+    public static Subject Of(Shadow shadow, Vector3 position, MeshData catcher)
     {
         var boxToWorld = shadow.BoxToModel * Matrix4x4.CreateTranslation(position);
         Matrix4x4.Invert(boxToWorld, out var worldToBox);
