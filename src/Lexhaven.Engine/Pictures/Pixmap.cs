@@ -24,7 +24,12 @@ public sealed class Pixmap(int width, int height)
         set
         {
             var pixel = Row(y)[(x * BytesPerPixel)..];
-            (pixel[0], pixel[1], pixel[2], pixel[3]) = (ToByte(value.R), ToByte(value.G), ToByte(value.B), ToByte(value.A));
+            (pixel[0], pixel[1], pixel[2], pixel[3]) = (
+                ToByte(value.R),
+                ToByte(value.G),
+                ToByte(value.B),
+                ToByte(value.A)
+            );
         }
     }
 
@@ -42,7 +47,8 @@ public sealed class Pixmap(int width, int height)
     public static Pixmap Of(Sprite sprite)
     {
         var region = sprite.Region;
-        return Of(sprite.Texture).Crop((int)region.Min.X, sprite.Texture.Height - (int)region.Max.Y, (int)region.Width, (int)region.Height);
+        return Of(sprite.Texture)
+            .Crop((int)region.Min.X, sprite.Texture.Height - (int)region.Max.Y, (int)region.Width, (int)region.Height);
     }
 
     public Span<byte> Row(int y) => Bytes.AsSpan(y * Width * BytesPerPixel, Width * BytesPerPixel);
@@ -58,8 +64,12 @@ public sealed class Pixmap(int width, int height)
     /// <summary>The colour at fractions of its width and height, blended from the four nearest pixels.</summary>
     public Color Sample(float u, float v)
     {
-        float x = Math.Clamp(u * Width - 0.5f, 0, Width - 1), y = Math.Clamp(v * Height - 0.5f, 0, Height - 1);
-        int left = (int)x, bottom = (int)y, right = Math.Min(left + 1, Width - 1), top = Math.Min(bottom + 1, Height - 1);
+        float x = Math.Clamp(u * Width - 0.5f, 0, Width - 1),
+            y = Math.Clamp(v * Height - 0.5f, 0, Height - 1);
+        int left = (int)x,
+            bottom = (int)y,
+            right = Math.Min(left + 1, Width - 1),
+            top = Math.Min(bottom + 1, Height - 1);
         return Color.Lerp(
             Color.Lerp(this[left, bottom], this[right, bottom], x - left),
             Color.Lerp(this[left, top], this[right, top], x - left),
@@ -73,7 +83,12 @@ public sealed class Pixmap(int width, int height)
     public Sprite ToSprite() =>
         new()
         {
-            Texture = new Texture { Width = Width, Height = Height, Encoded = ToPng() },
+            Texture = new Texture
+            {
+                Width = Width,
+                Height = Height,
+                Encoded = ToPng(),
+            },
             Region = new Rect(0, 0, Width, Height),
             Size = new Vector2(Width, Height),
         };

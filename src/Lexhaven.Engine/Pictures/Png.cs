@@ -11,7 +11,9 @@ public static class Png
 
     private static readonly IReadOnlyList<uint> CrcTable =
     [
-        .. Enumerable.Range(0, 256).Select(n => Enumerable.Range(0, 8).Aggregate((uint)n, (crc, _) => (crc >> 1) ^ ((crc & 1) * 0xEDB88320))),
+        .. Enumerable
+            .Range(0, 256)
+            .Select(n => Enumerable.Range(0, 8).Aggregate((uint)n, (crc, _) => (crc >> 1) ^ ((crc & 1) * 0xEDB88320))),
     ];
 
     private enum Filter : byte
@@ -36,18 +38,38 @@ public static class Png
                 packer.Write(pixmap.Row(y));
             }
         }
-        byte[] header = [.. BigEndian((uint)pixmap.Width), .. BigEndian((uint)pixmap.Height), 8, ColorAndAlpha, 0, 0, 0];
-        return [.. Signature, .. Chunk([.. "IHDR"u8, .. header]), .. Chunk([.. "IDAT"u8, .. rows.ToArray()]), .. Chunk([.. "IEND"u8])];
+        byte[] header =
+        [
+            .. BigEndian((uint)pixmap.Width),
+            .. BigEndian((uint)pixmap.Height),
+            8,
+            ColorAndAlpha,
+            0,
+            0,
+            0,
+        ];
+        return
+        [
+            .. Signature,
+            .. Chunk([.. "IHDR"u8, .. header]),
+            .. Chunk([.. "IDAT"u8, .. rows.ToArray()]),
+            .. Chunk([.. "IEND"u8]),
+        ];
     }
 
     public static Pixmap Decode(ReadOnlySpan<byte> file)
     {
         if (!file.StartsWith(Signature) || file[24..29] is not [8, ColorOnly or ColorAndAlpha, 0, 0, 0])
             throw new InvalidDataException("Not an 8-bit colour PNG picture.");
-        var pixmap = Pixmap.Filled(BinaryPrimitives.ReadInt32BigEndian(file[16..]), BinaryPrimitives.ReadInt32BigEndian(file[20..]), Color.Black);
+        var pixmap = Pixmap.Filled(
+            BinaryPrimitives.ReadInt32BigEndian(file[16..]),
+            BinaryPrimitives.ReadInt32BigEndian(file[20..]),
+            Color.Black
+        );
         var channels = file[25] == ColorAndAlpha ? 4 : 3;
         using var rows = new ZLibStream(PackedRows(file), CompressionMode.Decompress);
-        byte[] row = new byte[pixmap.Width * channels], above = new byte[row.Length];
+        byte[] row = new byte[pixmap.Width * channels],
+            above = new byte[row.Length];
         for (var y = pixmap.Height - 1; y >= 0; y--)
         {
             var filter = (Filter)rows.ReadByte();
@@ -78,7 +100,8 @@ public static class Png
     {
         for (var i = 0; i < row.Length; i++)
         {
-            int left = i < channels ? 0 : row[i - channels], up = above[i];
+            int left = i < channels ? 0 : row[i - channels],
+                up = above[i];
             row[i] += (byte)(
                 filter switch
                 {
@@ -94,7 +117,9 @@ public static class Png
 
     private static int Nearest(int left, int up, int corner)
     {
-        int toLeft = Math.Abs(up - corner), toUp = Math.Abs(left - corner), toCorner = Math.Abs(left + up - 2 * corner);
+        int toLeft = Math.Abs(up - corner),
+            toUp = Math.Abs(left - corner),
+            toCorner = Math.Abs(left + up - 2 * corner);
         return toLeft <= toUp && toLeft <= toCorner ? left
             : toUp <= toCorner ? up
             : corner;
@@ -106,5 +131,6 @@ public static class Png
         return [.. BigEndian((uint)typeAndData.Length - 4), .. typeAndData, .. BigEndian(~crc)];
     }
 
-    private static byte[] BigEndian(uint value) => [(byte)(value >> 24), (byte)(value >> 16), (byte)(value >> 8), (byte)value];
+    private static byte[] BigEndian(uint value) =>
+        [(byte)(value >> 24), (byte)(value >> 16), (byte)(value >> 8), (byte)value];
 }

@@ -41,17 +41,20 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
     /// <summary>How far along the ray it enters the box; null when it misses or starts inside.</summary>
     public float? Entry(Ray ray)
     {
-        float enter = float.NegativeInfinity, leave = float.PositiveInfinity;
+        float enter = float.NegativeInfinity,
+            leave = float.PositiveInfinity;
         for (var axis = 0; axis < 3; axis++)
         {
-            float origin = ray.Origin[axis], step = ray.Direction[axis];
+            float origin = ray.Origin[axis],
+                step = ray.Direction[axis];
             if (step == 0)
             {
                 if (origin < Min[axis] || origin > Max[axis])
                     return null;
                 continue;
             }
-            float first = (Min[axis] - origin) / step, second = (Max[axis] - origin) / step;
+            float first = (Min[axis] - origin) / step,
+                second = (Max[axis] - origin) / step;
             enter = Math.Max(enter, Math.Min(first, second));
             leave = Math.Min(leave, Math.Max(first, second));
         }

@@ -6,7 +6,10 @@ public static class Frustum
     public static Plane[] Planes(Matrix4x4 worldToClip)
     {
         var columns = Matrix4x4.Transpose(worldToClip);
-        Vector4 x = columns.X, y = columns.Y, z = columns.Z, w = columns.W;
+        Vector4 x = columns.X,
+            y = columns.Y,
+            z = columns.Z,
+            w = columns.W;
         return [.. new[] { w + x, w - x, w + y, w - y, w + z, w - z }.Select(side => Plane.Normalize(new Plane(side)))];
     }
 

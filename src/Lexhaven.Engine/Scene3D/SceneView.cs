@@ -27,9 +27,18 @@ public sealed class SceneView
         for (var i = 0; i < renderers.Count; i++)
             Add(renderers[i], camera.LayerMask);
 
-        Effect = camera.Node.GetComponent<IImageEffect>() is { } effect and Component { IsLive: true } ? effect.Prepare() : null;
+        Effect = camera.Node.GetComponent<IImageEffect>() is { } effect and Component { IsLive: true }
+            ? effect.Prepare()
+            : null;
         var before = setting;
-        setting = (camera.WorldToView, camera.Lens, Light.Current, camera.Background, camera.Backdrop, Effect?.Fingerprint() ?? 0);
+        setting = (
+            camera.WorldToView,
+            camera.Lens,
+            Light.Current,
+            camera.Background,
+            camera.Backdrop,
+            Effect?.Fingerprint() ?? 0
+        );
         return !setting.Equals(before) || !items.SequenceEqual(earlier);
     }
 

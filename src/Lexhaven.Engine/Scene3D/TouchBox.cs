@@ -28,5 +28,7 @@ public sealed class TouchBox : Listed<TouchBox>
     }
 
     private float? Entry(Ray ray) =>
-        Matrix4x4.Invert(Node.WorldMatrix, out var toLocal) ? Bounds.FromCenter(Center, Size).Entry(ray.Transform(toLocal)) : null;
+        Matrix4x4.Invert(Node.WorldMatrix, out var toLocal)
+            ? Bounds.FromCenter(Center, Size).Entry(ray.Transform(toLocal))
+            : null;
 }

@@ -16,7 +16,9 @@ internal sealed class Room
         yaml.AllowOnly("id", "name", "description", "reward", "outdoors", "paints", "props", "fixed", "slots");
         Source = source;
         Kit = new Kit(sharedKit, yaml);
-        Id = yaml.Require("id") is { Int: > 0 and < RoomTables.ClosingChapter } id ? id.Int : throw yaml.Error("The id must be from 1 to 9998.");
+        Id = yaml.Require("id") is { Int: > 0 and < RoomTables.ClosingChapter } id
+            ? id.Int
+            : throw yaml.Error("The id must be from 1 to 9998.");
         Name = yaml.Require("name").Text;
         Description = yaml.Require("description").Text;
         Reward = yaml.Require("reward").Int;
@@ -51,15 +53,20 @@ internal sealed class Room
 
     public static bool IsRoomFile(SourceFile source) => source.RelativePath == $"{Folder}/{source.Name}{Extension}";
 
-    public static Yaml SharedKit(string contentFolder) => new SourceFile(contentFolder, Path.Combine(contentFolder, Folder, KitName)).Yaml();
+    public static Yaml SharedKit(string contentFolder) =>
+        new SourceFile(contentFolder, Path.Combine(contentFolder, Folder, KitName)).Yaml();
 
     public IEnumerable<Slot> OpenedBy(Slot slot) =>
-        slot.Opens.Select(name => Slots.FirstOrDefault(other => other.Key == name.Text) ?? throw name.Error($"There is no slot '{name.Text}'."));
+        slot.Opens.Select(name =>
+            Slots.FirstOrDefault(other => other.Key == name.Text)
+            ?? throw name.Error($"There is no slot '{name.Text}'.")
+        );
 
     private IEnumerable<ModelPart> CatchingSurfaces()
     {
-        const float AboveRugs = 0.024f, BeforeWainscots = 0.044f;
-        yield return Plane(Width, new(90, 0, 0), new(Width / 2, AboveRugs, 0));
+        const float AboveRugs = 0.024f,
+            BeforeWainscots = 0.044f;
+        yield return Plane(Width, new(-90, 0, 0), new(Width / 2, AboveRugs, Width));
         if (IsOutdoors)
             yield break;
         yield return Plane(Height, new(0, 0, 0), new(Width / 2, 0, BeforeWainscots));
@@ -68,7 +75,9 @@ internal sealed class Room
         static ModelPart Plane(float height, Vector3 angles, Vector3 position) =>
             new(
                 new Shape(ShapeKind.Panel, new Vector3(Width, height, 0)),
-                Matrix4x4.CreateFromQuaternion(Angles.ToRotation(angles)) * Matrix4x4.CreateTranslation(position) * Matrix4x4.CreateScale(RoomModel.ToGameAxes),
+                Matrix4x4.CreateFromQuaternion(Angles.ToRotation(angles))
+                    * Matrix4x4.CreateTranslation(position)
+                    * Matrix4x4.CreateScale(RoomModel.ToGameAxes),
                 Vector4.One,
                 Vector4.One,
                 Unlit: true
@@ -85,7 +94,15 @@ internal sealed class Room
                 throw id.Error($"A slot's id is {Id} followed by two digits, and is used once.");
         }
         var free = new Queue<int>(Enumerable.Range(Id * 100 + 1, 99).Except(taken));
-        List<Slot> read = [.. slots.Pairs.Select(slot => new Slot(slot.Key.Text, slot.Value, slot.Value["id"]?.Int ?? free.Dequeue(), Kit))];
+        List<Slot> read =
+        [
+            .. slots.Pairs.Select(slot => new Slot(
+                slot.Key.Text,
+                slot.Value,
+                slot.Value["id"]?.Int ?? free.Dequeue(),
+                Kit
+            )),
+        ];
         return read is [] ? throw slots.Error("A room needs a slot.") : read;
     }
 

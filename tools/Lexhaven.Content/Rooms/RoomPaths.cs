@@ -18,7 +18,8 @@ internal static class RoomPaths
 
     public static string Icon(Slot slot) => $"Match3Submodule/Export/Texture/public/task_{slot.Id}";
 
-    public static string Card(Room room, bool finished) => $"{Textures}/Chapterdefault/{room.Key}_{(finished ? "finished" : "bare")}";
+    public static string Card(Room room, bool finished) =>
+        $"{Textures}/Chapterdefault/{room.Key}_{(finished ? "finished" : "bare")}";
 
     public static string Blueprint(Room room) => $"{Textures}/BluePrint/{room.Id}/{room.Key}_plan";
 

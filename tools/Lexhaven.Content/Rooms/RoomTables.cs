@@ -10,17 +10,34 @@ internal sealed class RoomTables(IReadOnlyList<Room> rooms)
 
     public IEnumerable<(string Name, IEnumerable<object> Rows)> Tables =>
         [
-            ("maintask", [.. rooms.Select(Chapter), new { id = ClosingChapter, Task_Type = "Main", Task_Next_ID = 0 }]),
+            (
+                "maintask",
+                [
+                    .. rooms.Select(Chapter),
+                    new
+                    {
+                        id = ClosingChapter,
+                        Task_Type = "Main",
+                        Task_Next_ID = 0,
+                    },
+                ]
+            ),
             ("room", rooms.Select(RoomRow)),
             ("roomtask", rooms.SelectMany(room => room.Slots, Task)),
             ("roomitem", rooms.SelectMany(room => room.Slots, (_, slot) => Item(slot))),
-            ("roomitemstyleresource", rooms.SelectMany(room => room.Slots).SelectMany(slot => slot.Styles, (_, style) => StyleRow(style))),
+            (
+                "roomitemstyleresource",
+                rooms.SelectMany(room => room.Slots).SelectMany(slot => slot.Styles, (_, style) => StyleRow(style))
+            ),
             ("guide", Guides(rooms[0].Slots[0])),
         ];
 
     public Dictionary<string, string> Texts =>
         rooms
-            .SelectMany(room => room.Slots.Select(slot => (NameKey(slot), slot.Name)).Concat([(NameKey(room), room.Name), (DescriptionKey(room), room.Description)]))
+            .SelectMany(room =>
+                room.Slots.Select(slot => (NameKey(slot), slot.Name))
+                    .Concat([(NameKey(room), room.Name), (DescriptionKey(room), room.Description)])
+            )
             .ToDictionary();
 
     private static string NameKey(Room room) => $"ROOM_NAME_{room.Id}";
@@ -29,7 +46,8 @@ internal sealed class RoomTables(IReadOnlyList<Room> rooms)
 
     private static string NameKey(Slot slot) => $"ROOM_ITEM_{slot.Id}";
 
-    private static string Numbers(Vector3 vector) => FormattableString.Invariant($"{vector.X:0.####},{vector.Y:0.####},{vector.Z:0.####}");
+    private static string Numbers(Vector3 vector) =>
+        FormattableString.Invariant($"{vector.X:0.####},{vector.Y:0.####},{vector.Z:0.####}");
 
     private object Chapter(Room room, int index) =>
         new
@@ -80,7 +98,12 @@ internal sealed class RoomTables(IReadOnlyList<Room> rooms)
         };
 
     private static object StyleRow(Style style) =>
-        new { id = style.Id, Room_Item_Style_Pic_Res = style.Model.Name, Room_Item_Style_Mod_Res = style.Model.Name };
+        new
+        {
+            id = style.Id,
+            Room_Item_Style_Pic_Res = style.Model.Name,
+            Room_Item_Style_Mod_Res = style.Model.Name,
+        };
 
     private static object[] Guides(Slot firstPurchase) =>
         [
@@ -89,5 +112,11 @@ internal sealed class RoomTables(IReadOnlyList<Room> rooms)
             Guide(9996, "style", string.Join('|', firstPurchase.Styles.Select(style => style.Id))),
         ];
 
-    private static object Guide(int id, string action, string targets) => new { id, Guide_Unlock = action, Guide_Unlock_Type = targets };
+    private static object Guide(int id, string action, string targets) =>
+        new
+        {
+            id,
+            Guide_Unlock = action,
+            Guide_Unlock_Type = targets,
+        };
 }

@@ -10,7 +10,8 @@ internal sealed record Shot(Vector3 Target, float Distance, float Pitch = 32, fl
 
     public Vector3 Position => Target - Vector3.Transform(Vector3.UnitZ, Rotation) * Distance;
 
-    public Matrix4x4 WorldToView => Matrix4x4.CreateTranslation(-Position) * Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(Rotation));
+    public Matrix4x4 WorldToView =>
+        Matrix4x4.CreateTranslation(-Position) * Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(Rotation));
 
     private Quaternion Rotation => Engine.Angles.ToRotation(Angles);
 

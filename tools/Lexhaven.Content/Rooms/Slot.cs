@@ -24,17 +24,30 @@ internal sealed class Slot
         yaml.AllowOnly("id", "name", "kind", "price", "opens", "at", "turn", "bubble", "worn", "styles");
         (Key, Source, Id) = (key, yaml, id);
         Name = yaml.Require("name").Text;
-        Price = yaml.Require("price") is var price && price.Int > 0 ? price.Int : throw price.Error("A price must be above 0.");
-        Kind = yaml["kind"] is not { } kind ? SlotKind.Standing
+        Price =
+            yaml.Require("price") is var price && price.Int > 0
+                ? price.Int
+                : throw price.Error("A price must be above 0.");
+        Kind =
+            yaml["kind"] is not { } kind ? SlotKind.Standing
             : Enum.TryParse<SlotKind>(kind.Text, ignoreCase: true, out var known) ? known
             : throw kind.Error("A slot is standing, hanging, flat, floor or walls.");
         Position = Place(yaml["at"]) ?? default;
         Turn = yaml["turn"]?.Float ?? 0;
         Worn = yaml["worn"] is { } worn ? ReadModel($"{key}_worn", worn, kit) : null;
-        Styles = [.. yaml.Require("styles").Pairs.Select((style, i) => new Style(id * 10 + i + 1, ReadModel($"{key}_{i + 1:00}", style.Value, kit)))];
+        Styles =
+        [
+            .. yaml.Require("styles")
+                .Pairs.Select(
+                    (style, i) => new Style(id * 10 + i + 1, ReadModel($"{key}_{i + 1:00}", style.Value, kit))
+                ),
+        ];
         if (Styles.Count is 0 or > 9)
             throw yaml.Error($"'{key}' needs from one to nine styles.");
-        Bounds = Styles.Select(style => style.Model.SolidBounds).Aggregate((all, one) => all.Union(one)).Transform(Matrix4x4.CreateTranslation(Position));
+        Bounds = Styles
+            .Select(style => style.Model.SolidBounds)
+            .Aggregate((all, one) => all.Union(one))
+            .Transform(Matrix4x4.CreateTranslation(Position));
         Bubble = Place(yaml["bubble"]) ?? Bounds.Center;
     }
 
@@ -69,7 +82,17 @@ internal sealed class Slot
     public IEnumerable<Bounds> TouchAreas =>
         Kind switch
         {
-            SlotKind.Walls => [Bounds with { Max = Bounds.Max with { X = WallReach } }, Bounds with { Min = Bounds.Min with { Z = -WallReach } }],
+            SlotKind.Walls =>
+            [
+                Bounds with
+                {
+                    Max = Bounds.Max with { X = WallReach },
+                },
+                Bounds with
+                {
+                    Min = Bounds.Min with { Z = -WallReach },
+                },
+            ],
             SlotKind.Floor => [Bounds with { Max = Bounds.Max with { Y = 0 } }],
             SlotKind.Flat => [Bounds],
             _ => [Bounds.FromCenter(Bounds.Center, Vector3.Max(Bounds.Size * 0.9f, new Vector3(SmallestTouch)))],

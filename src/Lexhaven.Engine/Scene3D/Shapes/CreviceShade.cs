@@ -5,9 +5,12 @@ internal sealed class CreviceShade
 {
     private const float Cell = 0.03f;
     private const int DirectionCount = 48;
-    private static readonly Vector3 Darkest = new(0.5f, 0.33f, 0.38f);
+    private static readonly Vector3 Darkest = new(0.62f, 0.44f, 0.44f);
     private static readonly IReadOnlyList<float> Reaches = [0.03f, 0.06f, 0.09f, 0.125f, 0.16f, 0.2f, 0.25f];
-    private static readonly IReadOnlyList<Vector3> Directions = [.. Enumerable.Range(0, DirectionCount).Select(OnSpiral)];
+    private static readonly IReadOnlyList<Vector3> Directions =
+    [
+        .. Enumerable.Range(0, DirectionCount).Select(OnSpiral),
+    ];
 
     private readonly Vector3 origin;
     private readonly (int X, int Y, int Z) cells;
@@ -30,7 +33,10 @@ internal sealed class CreviceShade
         for (var i = 0; i < points.Length; i++)
         {
             if (mesh.Normals[i] != Vector3.Zero)
-                mesh.Colors[i] *= new Vector4(Vector3.Lerp(Vector3.One, Darkest, shade.Hidden(points[i], mesh.Normals[i])), 1);
+                mesh.Colors[i] *= new Vector4(
+                    Vector3.Lerp(Vector3.One, Darkest, shade.Hidden(points[i], mesh.Normals[i])),
+                    1
+                );
         }
     }
 
@@ -58,7 +64,8 @@ internal sealed class CreviceShade
     {
         // Far enough out to clear the cells that the point's own face fills.
         var start = point + normal * Cell * 1.3f;
-        float hidden = 0, total = 0;
+        float hidden = 0,
+            total = 0;
         for (var i = 0; i < DirectionCount; i++)
         {
             var weight = Vector3.Dot(Directions[i], normal);
@@ -83,7 +90,9 @@ internal sealed class CreviceShade
     private int IndexOf(Vector3 point)
     {
         var place = (point - origin) / Cell;
-        var inside = Vector3.GreaterThanOrEqualAll(place, Vector3.Zero) && Vector3.LessThanAll(place, new Vector3(cells.X, cells.Y, cells.Z));
+        var inside =
+            Vector3.GreaterThanOrEqualAll(place, Vector3.Zero)
+            && Vector3.LessThanAll(place, new Vector3(cells.X, cells.Y, cells.Z));
         return inside ? (int)place.X + cells.X * ((int)place.Y + cells.Y * (int)place.Z) : -1;
     }
 }

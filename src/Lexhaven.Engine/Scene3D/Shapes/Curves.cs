@@ -5,8 +5,8 @@ internal static class Curves
 {
     private const int StepsPerSpan = 4;
 
-    // Corners gentler than about 40 degrees are shaded as if they were round.
-    private const float CreaseCosine = 0.76f;
+    // Corners gentler than about 63 degrees are shaded as if they were round.
+    private const float CreaseCosine = 0.45f;
 
     /// <summary>The shape's points, with a curve between them if it asks for one. A doubled point stays a corner.</summary>
     public static Vector3[] Path(Shape shape, bool closed)
@@ -66,13 +66,16 @@ internal static class Curves
             left.RemoveAt(tip);
         }
 
-        (int, int, int) Ear(int tip) => (left[(tip + left.Count - 1) % left.Count], left[tip], left[(tip + 1) % left.Count]);
+        (int, int, int) Ear(int tip) =>
+            (left[(tip + left.Count - 1) % left.Count], left[tip], left[(tip + 1) % left.Count]);
 
         bool IsEar(int tip)
         {
             var (a, b, c) = Ear(tip);
             return Turn(a, b, c) > 0
-                && !left.Any(p => p != a && p != b && p != c && Turn(a, b, p) >= 0 && Turn(b, c, p) >= 0 && Turn(c, a, p) >= 0);
+                && !left.Any(p =>
+                    p != a && p != b && p != c && Turn(a, b, p) >= 0 && Turn(b, c, p) >= 0 && Turn(c, a, p) >= 0
+                );
         }
 
         float Turn(int a, int b, int c) => Vector2.Cross(outline[b] - outline[a], outline[c] - outline[a]);
@@ -83,8 +86,16 @@ internal static class Curves
             ? outline
             : [.. Enumerable.Reverse(outline)];
 
-    public static IEnumerable<Vector2> Arc(Vector2 center, float radius, float fromDegrees, float toDegrees, int steps) =>
-        Enumerable.Range(0, steps + 1).Select(i => center + radius * Direction(float.Lerp(fromDegrees, toDegrees, (float)i / steps)));
+    public static IEnumerable<Vector2> Arc(
+        Vector2 center,
+        float radius,
+        float fromDegrees,
+        float toDegrees,
+        int steps
+    ) =>
+        Enumerable
+            .Range(0, steps + 1)
+            .Select(i => center + radius * Direction(float.Lerp(fromDegrees, toDegrees, (float)i / steps)));
 
     public static Vector2 Direction(float degrees) => new(float.CosPi(degrees / 180), float.SinPi(degrees / 180));
 }

@@ -25,7 +25,7 @@ public sealed class Model : Mesh
     /// <param name="shadeCrevices">Whether to bake in the shade that the parts give each other.</param>
     public static MeshData Build(IEnumerable<ModelPart> parts, bool shadeCrevices)
     {
-        var mesh = ModelMesher.Build(parts);
+        var mesh = ModelMesher.Build(parts, shadeCrevices);
         if (shadeCrevices)
             CreviceShade.Bake(mesh);
         return mesh;
@@ -74,17 +74,22 @@ public sealed class Model : Mesh
 
     private static List<ModelPart> ReadParts(BinaryReader reader)
     {
-        var shapes = reader.ReadList(() => new Shape((ShapeKind)reader.ReadByte(), reader.ReadVector3())
-        {
-            Round = reader.ReadSingle(),
-            Taper = reader.ReadSingle(),
-            Points = [.. reader.ReadList(reader.ReadVector3)],
-            Smooth = reader.ReadBoolean(),
-            Closed = reader.ReadBoolean(),
-        });
-        return reader.ReadList(() => new ModelPart(shapes[reader.Read7BitEncodedInt()], Placement(), Paint(), Paint(), reader.ReadBoolean()));
+        var shapes = reader.ReadList(() =>
+            new Shape((ShapeKind)reader.ReadByte(), reader.ReadVector3())
+            {
+                Round = reader.ReadSingle(),
+                Taper = reader.ReadSingle(),
+                Points = [.. reader.ReadList(reader.ReadVector3)],
+                Smooth = reader.ReadBoolean(),
+                Closed = reader.ReadBoolean(),
+            }
+        );
+        return reader.ReadList(() =>
+            new ModelPart(shapes[reader.Read7BitEncodedInt()], Placement(), Paint(), Paint(), reader.ReadBoolean())
+        );
 
-        Vector4 Paint() => new Vector4(reader.ReadByte(), reader.ReadByte(), reader.ReadByte(), reader.ReadByte()) / byte.MaxValue;
+        Vector4 Paint() =>
+            new Vector4(reader.ReadByte(), reader.ReadByte(), reader.ReadByte(), reader.ReadByte()) / byte.MaxValue;
 
         Matrix4x4 Placement()
         {

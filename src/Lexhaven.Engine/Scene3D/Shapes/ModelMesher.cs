@@ -10,11 +10,13 @@ public sealed class ModelMesher
     private readonly List<int> solid = [];
     private readonly List<int> translucent = [];
 
-    private ModelMesher() { }
+    private readonly bool isShaded;
 
-    public static MeshData Build(IEnumerable<ModelPart> parts)
+    private ModelMesher(bool isShaded) => this.isShaded = isShaded;
+
+    public static MeshData Build(IEnumerable<ModelPart> parts, bool isShaded)
     {
-        var mesher = new ModelMesher();
+        var mesher = new ModelMesher(isShaded);
         foreach (var part in parts)
             mesher.Add(part);
         return new MeshData([.. mesher.vertices], [.. mesher.solid, .. mesher.translucent])
@@ -28,7 +30,7 @@ public sealed class ModelMesher
     private void Add(ModelPart part)
     {
         if (!surfaces.TryGetValue(part.Shape, out var surface))
-            surfaces[part.Shape] = surface = part.Shape.Tessellate();
+            surfaces[part.Shape] = surface = part.Shape.Tessellate(isShaded);
         AddTriangles(part, surface);
 
         Matrix4x4.Invert(part.Placement, out var inverse);

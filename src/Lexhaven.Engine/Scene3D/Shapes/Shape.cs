@@ -35,10 +35,11 @@ public sealed record Shape(ShapeKind Kind, Vector3 Size)
     /// <summary>Whether a tube's path is a loop.</summary>
     public bool Closed { get; init; }
 
-    internal Surface Tessellate() =>
+    /// <param name="isShaded">Baked shade lives in the vertices, so with it flat faces need some of them too.</param>
+    internal Surface Tessellate(bool isShaded) =>
         Kind switch
         {
-            ShapeKind.Box => BoxShapes.Box(this),
+            ShapeKind.Box => BoxShapes.Box(this, isShaded),
             ShapeKind.Cushion => BoxShapes.Cushion(this),
             ShapeKind.Pillow => SheetShapes.Pillow(Size),
             ShapeKind.Ball => TurnedShapes.Ball(Size),

@@ -58,7 +58,8 @@ internal sealed class Surface
         {
             var first = i - i % 3;
             var place = places[Triangles[i]];
-            sums[place] = sums.GetValueOrDefault(place) + Facing(Triangles[first], Triangles[first + 1], Triangles[first + 2]);
+            sums[place] =
+                sums.GetValueOrDefault(place) + Facing(Triangles[first], Triangles[first + 1], Triangles[first + 2]);
         }
         for (var i = 0; i < Points.Count; i++)
         {

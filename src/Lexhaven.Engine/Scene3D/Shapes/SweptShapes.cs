@@ -10,7 +10,10 @@ internal static class SweptShapes
         var rim = Curves.Rim(outline, closed: true);
         var half = shape.Size.Z / 2;
         var round = Math.Min(shape.Round, half);
-        float[] bevel = round > 0.02f ? [-90, -60, -30, 0, 0, 30, 60, 90] : round > 0 ? [-90, 0, 0, 90] : [0, 0];
+        float[] bevel =
+            round > 0.02f ? [-90, -60, -30, 0, 0, 30, 60, 90]
+            : round > 0 ? [-90, 0, 0, 90]
+            : [0, 0];
         var surface = new Surface().Grid(
             rim.Count,
             bevel.Length,
@@ -70,12 +73,34 @@ internal static class SweptShapes
         {
             var ahead = Vector3.Normalize(At(i + 1) - At(i - 1));
             right = Vector3.Normalize(right - ahead * Vector3.Dot(right, ahead));
-            rings.Add(new Ring(At(i), ahead, right, shape.Size.X / 2 * float.Lerp(1, shape.Taper, i / (count - 1f)), 0));
+            rings.Add(
+                new Ring(At(i), ahead, right, shape.Size.X / 2 * float.Lerp(1, shape.Taper, i / (count - 1f)), 0)
+            );
         }
         if (shape.Closed)
             return rings;
-        Ring first = rings[0], last = rings[^1];
-        return [first with { Dome = -90 }, first with { Dome = -45 }, .. rings, last with { Dome = 45 }, last with { Dome = 90 }];
+        Ring first = rings[0],
+            last = rings[^1];
+        return
+        [
+            first with
+            {
+                Dome = -90,
+            },
+            first with
+            {
+                Dome = -45,
+            },
+            .. rings,
+            last with
+            {
+                Dome = 45,
+            },
+            last with
+            {
+                Dome = 90,
+            },
+        ];
 
         Vector3 At(int i) => path[shape.Closed ? (i + path.Length) % path.Length : Math.Clamp(i, 0, path.Length - 1)];
     }

@@ -17,9 +17,11 @@ internal static class TurnedShapes
 
     public static Surface Cylinder(Shape shape)
     {
-        float foot = shape.Size.X / 2, head = foot * shape.Taper, height = shape.Size.Y;
+        float foot = shape.Size.X / 2,
+            head = foot * shape.Taper,
+            height = shape.Size.Y;
         var round = Math.Min(shape.Round, 0.49f * Math.Min(height, foot));
-        var steps = round > 0.012f ? 3 : 1;
+        var steps = round > 0.025f ? 3 : 1;
         Vector2[] profile =
         [
             Vector2.Zero,
@@ -33,7 +35,7 @@ internal static class TurnedShapes
 
     /// <summary>A ring lying flat: x is its diameter, y its thickness.</summary>
     public static Surface Torus(Vector3 size) =>
-        Turn([.. Curves.Arc(new Vector2(size.X / 2, size.Y / 2), size.Y / 2, -90, 270, 10)]);
+        Turn([.. Curves.Arc(new Vector2(size.X / 2, size.Y / 2), size.Y / 2, -90, 270, 6)]);
 
     /// <summary>The profile runs upwards on the outside of the shape and down again on the inside.</summary>
     private static Surface Turn(Vector2[] profile)
@@ -53,5 +55,5 @@ internal static class TurnedShapes
         );
     }
 
-    private static int Sides(float radius) => 2 * Math.Clamp((int)(2.2f + 21 * MathF.Sqrt(radius)), 4, 24);
+    private static int Sides(float radius) => 2 * Math.Clamp((int)(1.5f + 20 * MathF.Sqrt(radius)), 3, 24);
 }

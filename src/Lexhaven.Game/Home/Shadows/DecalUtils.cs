@@ -8,11 +8,14 @@ public static class DecalUtils
     public static Bounds GetBounds(Decal decal)
     {
         var node = decal.Node;
-        var turned = Bounds.FromCenter(Vector3.Zero, node.WorldScale).Transform(Matrix4x4.CreateFromQuaternion(node.Rotation));
+        var turned = Bounds
+            .FromCenter(Vector3.Zero, node.WorldScale)
+            .Transform(Matrix4x4.CreateFromQuaternion(node.Rotation));
         return Bounds.FromCenter(node.Position, turned.Size);
     }
 
-    public static Bounds GetBounds(Terrain terrain) => terrain.LocalBounds.Transform(Matrix4x4.CreateTranslation(terrain.Node.Position));
+    public static Bounds GetBounds(Terrain terrain) =>
+        terrain.LocalBounds.Transform(Matrix4x4.CreateTranslation(terrain.Node.Position));
 
     public static List<MeshRenderer> GetAffectedObjects(Decal decal)
     {
@@ -43,12 +46,15 @@ public static class DecalUtils
     public static List<Terrain> GetAffectedTerrains(Decal decal) =>
         [
             .. Terrain.All.Where(terrain =>
-                (terrain.IsStatic || !decal.IsStatic) && HasLayer(decal.LayerMask, terrain.Node.Layer) && GetBounds(terrain).Intersects(GetBounds(decal))
+                (terrain.IsStatic || !decal.IsStatic)
+                && HasLayer(decal.LayerMask, terrain.Node.Layer)
+                && GetBounds(terrain).Intersects(GetBounds(decal))
             ),
         ];
 
     /// <summary>The slot that a node belongs to, or its root when it is in none.</summary>
-    public static Node GetTopParentTrans(Node node) => node.Parent is { Name: not SlotHolder } parent ? GetTopParentTrans(parent) : node;
+    public static Node GetTopParentTrans(Node node) =>
+        node.Parent is { Name: not SlotHolder } parent ? GetTopParentTrans(parent) : node;
 
     public static bool HasLayer(int mask, int layer) => Layers.Contains(mask, layer);
 

@@ -33,7 +33,12 @@ public sealed class MeshBuilder
         mesh.Data = new MeshData([.. vertices.Zip(normals, (point, normal) => point + normal * offset)], [.. indices])
         {
             Normals = normals,
-            Uvs = [.. vertices.Select(point => uvRect.Min + uvRect.Size * Vector2.Clamp(point.XY() + new Vector2(0.5f), Vector2.Zero, Vector2.One))],
+            Uvs =
+            [
+                .. vertices.Select(point =>
+                    uvRect.Min + uvRect.Size * Vector2.Clamp(point.XY() + new Vector2(0.5f), Vector2.Zero, Vector2.One)
+                ),
+            ],
         };
         return mesh;
     }

@@ -18,8 +18,10 @@ public static class PolygonUtils
         List<Vector3> kept = [];
         for (var i = 0; i < polygon.Count; i++)
         {
-            Vector3 point = polygon[i], next = polygon[(i + 1) % polygon.Count];
-            float height = Plane.DotCoordinate(plane, point), nextHeight = Plane.DotCoordinate(plane, next);
+            Vector3 point = polygon[i],
+                next = polygon[(i + 1) % polygon.Count];
+            float height = Plane.DotCoordinate(plane, point),
+                nextHeight = Plane.DotCoordinate(plane, next);
             if (height > 0)
                 kept.Add(point);
             if (height > 0 != nextHeight > 0)

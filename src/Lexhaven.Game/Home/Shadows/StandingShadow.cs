@@ -6,9 +6,12 @@ namespace Lexhaven.Game.Home;
 public sealed class StandingShadow : Component
 {
     protected override void OnEnable() =>
-        After(Wait.EndOfFrame, () =>
-        {
-            foreach (var decal in Node.ComponentsInTree<Decal>().ToList())
-                decal.BuildAndSetDirty();
-        });
+        After(
+            Wait.EndOfFrame,
+            () =>
+            {
+                foreach (var decal in Node.ComponentsInTree<Decal>().ToList())
+                    decal.BuildAndSetDirty();
+            }
+        );
 }

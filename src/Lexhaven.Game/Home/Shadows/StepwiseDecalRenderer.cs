@@ -51,11 +51,14 @@ public sealed class StepwiseDecalRenderer
 
     private void Calculate()
     {
-        TakeSlice(m_Triangles, triangle =>
-        {
-            if (DecalBuilder.Filter(triangle, m_Decal))
-                m_TrianglesToRender.Enqueue(triangle);
-        });
+        TakeSlice(
+            m_Triangles,
+            triangle =>
+            {
+                if (DecalBuilder.Filter(triangle, m_Decal))
+                    m_TrianglesToRender.Enqueue(triangle);
+            }
+        );
         if (m_Triangles.Count > 0)
             return;
 

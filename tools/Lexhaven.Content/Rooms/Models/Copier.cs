@@ -25,10 +25,20 @@ internal sealed class Copier
                 position += words.Vector();
                 return true;
             case "scale":
-                scale *= words.Numbers(1, 3) switch { [var all] => new Vector3(all), var each => new Vector3(each) };
+                scale *= words.Numbers(1, 3) switch
+                {
+                    [var all] => new Vector3(all),
+                    var each => new Vector3(each),
+                };
                 return scale.X * scale.Y * scale.Z != 0 ? true : throw words.Error("A scale cannot be 0.");
             case "turn":
-                turn *= Turn(words.Numbers(1, 3) switch { [var yaw] => Vector3.UnitY * yaw, var each => new Vector3(each) });
+                turn *= Turn(
+                    words.Numbers(1, 3) switch
+                    {
+                        [var yaw] => Vector3.UnitY * yaw,
+                        var each => new Vector3(each),
+                    }
+                );
                 return true;
             case "flat":
                 turn = Turn(Vector3.UnitX * -90) * turn;
@@ -63,7 +73,14 @@ internal sealed class Copier
         Multiply(count, i => Turn(Vector3.UnitZ * (spread / 2 - spread * i / Math.Max(count - 1, 1))));
 
     private void Rise(float step) =>
-        copies = [.. copies.Select(copy => copy with { Placement = copy.Placement * Matrix4x4.CreateTranslation(0, step * copy.Step, 0) })];
+        copies = [
+            .. copies.Select(copy =>
+                copy with
+                {
+                    Placement = copy.Placement * Matrix4x4.CreateTranslation(0, step * copy.Step, 0),
+                }
+            ),
+        ];
 
     private void Mirror(Words words)
     {
@@ -76,7 +93,11 @@ internal sealed class Copier
             var other => throw words.Error($"Mirror in x, z, xz or corner, not '{other}'."),
         };
         foreach (var normal in normals)
-            Multiply(2, i => i == 0 ? Matrix4x4.Identity : Matrix4x4.CreateReflection(new Plane(normal, 0)), paintStep: 0);
+            Multiply(
+                2,
+                i => i == 0 ? Matrix4x4.Identity : Matrix4x4.CreateReflection(new Plane(normal, 0)),
+                paintStep: 0
+            );
     }
 
     private void Multiply(int count, Func<int, Matrix4x4> move, int paintStep = 1)

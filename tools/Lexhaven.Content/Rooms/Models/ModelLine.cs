@@ -34,11 +34,25 @@ internal sealed class ModelLine
             "box" => new(ShapeKind.Box, Solid(words.Vector(), words)) { Round = UsualRound },
             "cushion" => new(ShapeKind.Cushion, Solid(words.Vector(), words)) { Round = 0.06f },
             "pillow" => new(ShapeKind.Pillow, Solid(words.Vector(), words)),
-            "ball" => new(ShapeKind.Ball, Solid(words.Numbers(1, 3) switch { [var all] => new(all), var each => new(each) }, words)),
+            "ball" => new(
+                ShapeKind.Ball,
+                Solid(
+                    words.Numbers(1, 3) switch
+                    {
+                        [var all] => new(all),
+                        var each => new(each),
+                    },
+                    words
+                )
+            ),
             "cylinder" => new(ShapeKind.Cylinder, Pair(words)) { Round = UsualRound },
             "torus" => new(ShapeKind.Torus, Pair(words)),
             "lathe" => new(ShapeKind.Lathe, default) { Points = words.Points(2, fewest: 2) },
-            "extrude" => new(ShapeKind.Extrusion, new(words.Number())) { Points = words.Points(2, fewest: 3), Round = UsualRound },
+            "extrude" => new(ShapeKind.Extrusion, new(words.Number()))
+            {
+                Points = words.Points(2, fewest: 3),
+                Round = UsualRound,
+            },
             "tube" => new(ShapeKind.Tube, new(words.Number())) { Points = words.Points(3, fewest: 2) },
             "leaf" => new(ShapeKind.Leaf, words.Vector()),
             "panel" => new(ShapeKind.Panel, Pair(words)),

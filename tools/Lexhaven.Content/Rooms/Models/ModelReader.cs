@@ -52,7 +52,14 @@ internal sealed partial class ModelReader
         else if (line.Name == "contents" && scope.Contents is var (lines, outer))
             Expand(lines, scope with { Arguments = outer.Arguments, Contents = outer.Contents });
         else if (kit.FindProp(line.Name) is { } prop)
-            Expand(prop.Body, scope with { Arguments = Bind(prop, line, text, scope), Contents = inside is null ? null : new(inside, scope) });
+            Expand(
+                prop.Body,
+                scope with
+                {
+                    Arguments = Bind(prop, line, text, scope),
+                    Contents = inside is null ? null : new(inside, scope),
+                }
+            );
         else
             throw text.Error($"There is no shape or prop '{line.Name}'.");
     }
@@ -70,7 +77,9 @@ internal sealed partial class ModelReader
     {
         var arguments = prop.Defaults.ToDictionary();
         foreach (var (name, value) in line.Arguments)
-            arguments[name] = arguments.ContainsKey(name) ? Alternate(value, scope) : throw text.Error($"'{line.Name}' takes no {name} ('{value}').");
+            arguments[name] = arguments.ContainsKey(name)
+                ? Alternate(value, scope)
+                : throw text.Error($"'{line.Name}' takes no {name} ('{value}').");
         return arguments;
     }
 
@@ -84,7 +93,12 @@ internal sealed partial class ModelReader
     private ModelLine Understand(Yaml text, Scope scope)
     {
         var filled = Parameter()
-            .Replace(text.Text, use => scope.Arguments.GetValueOrDefault(use.Value[1..]) ?? throw text.Error($"Nothing gives {use.Value} a value."));
+            .Replace(
+                text.Text,
+                use =>
+                    scope.Arguments.GetValueOrDefault(use.Value[1..])
+                    ?? throw text.Error($"Nothing gives {use.Value} a value.")
+            );
         if (!understood.TryGetValue(filled, out var line))
             understood[filled] = line = new ModelLine(new Words(filled, text.Position));
         return line;

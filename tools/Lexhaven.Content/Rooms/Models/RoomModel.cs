@@ -11,7 +11,7 @@ internal sealed class RoomModel
     public RoomModel(string name, IReadOnlyList<ModelPart> parts, bool shadeCrevices, SourcePosition origin)
     {
         (Name, Parts, this.shadeCrevices) = (name, parts, shadeCrevices);
-        Mesh = ModelMesher.Build(parts);
+        Mesh = ModelMesher.Build(parts, shadeCrevices);
         if (Mesh.Triangles is [])
             throw origin.Error($"The model '{name}' is missing: it has no shapes.");
         if (Mesh.Vertices.Length > MeshData.MaxVertices)
@@ -41,5 +41,6 @@ internal sealed class RoomModel
         return new RoomModel(name, ModelReader.Read(lines, kit, placement), shadeCrevices, lines.Position);
     }
 
-    public CompiledAsset Compile() => CompiledAsset.Of<Model>(Name, writer => Model.Write(writer, Parts, Mesh.Bounds, shadeCrevices));
+    public CompiledAsset Compile() =>
+        CompiledAsset.Of<Model>(Name, writer => Model.Write(writer, Parts, Mesh.Bounds, shadeCrevices));
 }

@@ -17,7 +17,10 @@ internal sealed class Words(string text, SourcePosition position)
 
     public float Number() => Numbers(1)[0];
 
-    public int Count() => Number() is >= 1 and var count && float.IsInteger(count) ? (int)count : throw Error("A count must be a whole number from 1.");
+    public int Count() =>
+        Number() is >= 1 and var count && float.IsInteger(count)
+            ? (int)count
+            : throw Error("A count must be a whole number from 1.");
 
     public Vector3 Vector() => new(Numbers(3));
 
@@ -29,7 +32,10 @@ internal sealed class Words(string text, SourcePosition position)
         var numbers = new float[pieces.Length];
         for (var i = 0; i < pieces.Length; i++)
         {
-            if (!counts.Contains(pieces.Length) || !float.TryParse(pieces[i], CultureInfo.InvariantCulture, out numbers[i]))
+            if (
+                !counts.Contains(pieces.Length)
+                || !float.TryParse(pieces[i], CultureInfo.InvariantCulture, out numbers[i])
+            )
                 throw Error($"Expected {string.Join(" or ", counts)} number(s) joined by commas, not '{word}'.");
         }
         return numbers;
@@ -40,7 +46,9 @@ internal sealed class Words(string text, SourcePosition position)
         List<Vector3> points = [];
         while (AtNumbers)
             points.Add(new Vector3([.. Numbers(dimensions), 0]));
-        return points.Distinct().Count() >= fewest ? [.. points] : throw Error($"This shape needs {fewest} different points or more.");
+        return points.Distinct().Count() >= fewest
+            ? [.. points]
+            : throw Error($"This shape needs {fewest} different points or more.");
     }
 
     public ContentException Error(string message) => position.Error(message);

@@ -36,20 +36,29 @@ internal sealed class Easel
         var points = Array.ConvertAll(subject.Mesh.Vertices, point => Project(point + subject.Position));
         foreach (var corners in subject.Mesh.Triangles[range].Chunk(3))
         {
-            Vector3 a = points[corners[0]], b = points[corners[1]], c = points[corners[2]];
+            Vector3 a = points[corners[0]],
+                b = points[corners[1]],
+                c = points[corners[2]];
             var nearnesses = new Vector3(a.Z, b.Z, c.Z);
             if (Vector2.Cross((b - a).XY(), (c - a).XY()) >= 0 || Vector3.LessThanAny(nearnesses, Vector3.Zero))
                 continue;
-            Raster.Fill(a.XY(), b.XY(), c.XY(), width, height, (pixel, weights) =>
-            {
-                var near = Vector3.Dot(weights, nearnesses);
-                if (near < nearness[pixel])
-                    return;
-                var color = subject.ColorAt(corners, weights * nearnesses / near);
-                colors[pixel] = Vector4.Lerp(colors[pixel], color with { W = 1 }, color.W);
-                if (isSolid)
-                    nearness[pixel] = near;
-            });
+            Raster.Fill(
+                a.XY(),
+                b.XY(),
+                c.XY(),
+                width,
+                height,
+                (pixel, weights) =>
+                {
+                    var near = Vector3.Dot(weights, nearnesses);
+                    if (near < nearness[pixel])
+                        return;
+                    var color = subject.ColorAt(corners, weights * nearnesses / near);
+                    colors[pixel] = Vector4.Lerp(colors[pixel], color with { W = 1 }, color.W);
+                    if (isSolid)
+                        nearness[pixel] = near;
+                }
+            );
         }
     }
 

@@ -15,7 +15,12 @@ internal static class Raster
         for (var x = (int)first.X; x <= last.X; x++)
         {
             var pixel = new Vector2(x + 0.5f, y + 0.5f);
-            var weights = new Vector3(Vector2.Cross(b - pixel, c - pixel), Vector2.Cross(c - pixel, a - pixel), Vector2.Cross(a - pixel, b - pixel)) / area;
+            var weights =
+                new Vector3(
+                    Vector2.Cross(b - pixel, c - pixel),
+                    Vector2.Cross(c - pixel, a - pixel),
+                    Vector2.Cross(a - pixel, b - pixel)
+                ) / area;
             if (Vector3.GreaterThanOrEqualAll(weights, Vector3.Zero))
                 visit(y * width + x, weights);
         }

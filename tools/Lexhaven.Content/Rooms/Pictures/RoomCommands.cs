@@ -13,11 +13,18 @@ internal static class RoomCommands
         ForEachRoom("preview", $"Draws rooms bare and finished, and all their styles, into {PreviewFolder}.", Preview);
 
     public static Command Pictures() =>
-        ForEachRoom("pictures", "Draws the thumbnails, chapter pictures and blueprints that ship with the game.", Publish);
+        ForEachRoom(
+            "pictures",
+            "Draws the thumbnails, chapter pictures and blueprints that ship with the game.",
+            Publish
+        );
 
     private static Command ForEachRoom(string name, string description, Action<Room, RoomPictures> draw)
     {
-        var keys = new Argument<string[]>("rooms") { Description = "Their file names without endings; all when left out." };
+        var keys = new Argument<string[]>("rooms")
+        {
+            Description = "Their file names without endings; all when left out.",
+        };
         var command = new Command(name, description) { keys };
         command.SetAction(parsed => Run(parsed.GetValue(keys) ?? [], draw));
         return command;
@@ -27,10 +34,14 @@ internal static class RoomCommands
     {
         var content = Path.GetFullPath(ContentFolder);
         var folder = Path.Combine(content, Room.Folder);
-        var paths = keys is [] ? Directory.GetFiles(folder, $"*{Room.Extension}") : keys.Select(key => Path.Combine(folder, key + Room.Extension));
+        var paths = keys is []
+            ? Directory.GetFiles(folder, $"*{Room.Extension}")
+            : keys.Select(key => Path.Combine(folder, key + Room.Extension));
         try
         {
-            using var backdrop = Picture.Describe(new SourceFile(content, Path.Combine(content, "art/home/backdrop.svg"))).Render();
+            using var backdrop = Picture
+                .Describe(new SourceFile(content, Path.Combine(content, "art/home/backdrop.svg")))
+                .Render();
             foreach (var room in paths.Select(path => new Room(new SourceFile(content, path), Room.SharedKit(content))))
                 draw(room, new RoomPictures(room, backdrop));
             return 0;
@@ -45,12 +56,22 @@ internal static class RoomCommands
     private static void Preview(Room room, RoomPictures pictures)
     {
         int?[] states = [null, 0, 1, 2];
-        var scenes = states.AsParallel().AsOrdered().Select(style => pictures.Scene(style, new SKSizeI(750, 1000), Shot.Home));
-        var styles = Styles(room).AsParallel().AsOrdered().Select(each => RoomPictures.Thumbnail(each.Slot, each.Style.Model, new SKSizeI(300, 240)));
+        var scenes = states
+            .AsParallel()
+            .AsOrdered()
+            .Select(style => pictures.Scene(style, new SKSizeI(750, 1000), Shot.Home));
+        var styles = Styles(room)
+            .AsParallel()
+            .AsOrdered()
+            .Select(each => RoomPictures.Thumbnail(each.Slot, each.Style.Model, new SKSizeI(300, 240)));
         Save(RoomPictures.Sheet([.. scenes], columns: 2), $"{PreviewFolder}/{room.Key}.png");
         Save(RoomPictures.Sheet([.. styles], columns: 6), $"{PreviewFolder}/{room.Key}-styles.png");
-        var triangles = room.Slots.Sum(slot => slot.Styles.Max(style => style.Model.Mesh.Triangles.Length)) + room.Fixed.Mesh.Triangles.Length;
-        Console.WriteLine($"{PreviewFolder}/{room.Key}.png and {room.Key}-styles.png: up to {triangles / 3} triangles, {room.Slots.Sum(slot => slot.Price)} cash");
+        var triangles =
+            room.Slots.Sum(slot => slot.Styles.Max(style => style.Model.Mesh.Triangles.Length))
+            + room.Fixed.Mesh.Triangles.Length;
+        Console.WriteLine(
+            $"{PreviewFolder}/{room.Key}.png and {room.Key}-styles.png: up to {triangles / 3} triangles, {room.Slots.Sum(slot => slot.Price)} cash"
+        );
     }
 
     private static void Publish(Room room, RoomPictures pictures)
@@ -60,10 +81,17 @@ internal static class RoomCommands
             Directory.Delete(thumbnails, recursive: true);
         Parallel.ForEach(
             Styles(room),
-            each => Save(RoomPictures.Thumbnail(each.Slot, each.Style.Model, new SKSizeI(300, 240)), $"{thumbnails}/{each.Style.Model.Name}.png")
+            each =>
+                Save(
+                    RoomPictures.Thumbnail(each.Slot, each.Style.Model, new SKSizeI(300, 240)),
+                    $"{thumbnails}/{each.Style.Model.Name}.png"
+                )
         );
         foreach (var slot in room.Slots)
-            Save(RoomPictures.Thumbnail(slot, slot.Styles[0].Model, new SKSizeI(128, 128), withShadow: false), Bundled($"{RoomPaths.Icon(slot)}.png"));
+            Save(
+                RoomPictures.Thumbnail(slot, slot.Styles[0].Model, new SKSizeI(128, 128), withShadow: false),
+                Bundled($"{RoomPaths.Icon(slot)}.png")
+            );
 
         var card = new SKSizeI(800, 500);
         var close = new Shot(Shot.Home.Target with { Y = 0.85f }, Distance: 10.4f, Pitch: 27);
@@ -74,7 +102,8 @@ internal static class RoomCommands
         static string Bundled(string path) => $"{ContentFolder}/bundles/{path}";
     }
 
-    private static IEnumerable<(Slot Slot, Style Style)> Styles(Room room) => room.Slots.SelectMany(slot => slot.Styles, (slot, style) => (slot, style));
+    private static IEnumerable<(Slot Slot, Style Style)> Styles(Room room) =>
+        room.Slots.SelectMany(slot => slot.Styles, (slot, style) => (slot, style));
 
     private static void Save(SKBitmap picture, string path)
     {

@@ -7,7 +7,10 @@ internal sealed class RoomPictures(Room room, SKBitmap backdrop)
 {
     private static readonly SKSamplingOptions Smoothly = new(SKFilterMode.Linear, SKMipmapMode.Linear);
 
-    private static readonly MeshData OpenGround = new([new(-9, 0, -9), new(-9, 0, 9), new(9, 0, 9), new(9, 0, -9)], [0, 1, 2, 0, 2, 3]);
+    private static readonly MeshData OpenGround = new(
+        [new(-9, 0, -9), new(-9, 0, 9), new(9, 0, 9), new(9, 0, -9)],
+        [0, 1, 2, 0, 2, 3]
+    );
 
     /// <summary>The room in its landscape, with every slot in the style of that index, or bare for none.</summary>
     /// <param name="horizon">How far down the picture the landscape's horizon lies, as a fraction.</param>
@@ -19,7 +22,11 @@ internal sealed class RoomPictures(Room room, SKBitmap backdrop)
         var picture = new SKBitmap(size.Width, size.Height);
         using var canvas = new SKCanvas(picture);
         var height = (float)backdrop.Height * size.Width / backdrop.Width;
-        canvas.DrawImage(landscape, SKRect.Create(0, Math.Min(horizon * size.Height - BackdropHorizon * height, 0), size.Width, height), Smoothly);
+        canvas.DrawImage(
+            landscape,
+            SKRect.Create(0, Math.Min(horizon * size.Height - BackdropHorizon * height, 0), size.Width, height),
+            Smoothly
+        );
         Draw(canvas, drawn, 0, 0);
         return picture;
     }
@@ -28,16 +35,30 @@ internal sealed class RoomPictures(Room room, SKBitmap backdrop)
     public SKBitmap Blueprint(SKSizeI size, Shot shot)
     {
         const int Square = 30;
-        Color paper = Color.Parse("#23628F"), chalk = Color.Parse("#EAF6FF");
-        using var drawn = Easel.Paint(Furnish(style: 0, withTranslucent: false), size, shot.WorldToClip((float)size.Width / size.Height));
-        var pixels = Array.ConvertAll(drawn.Pixels, pixel => new Vector3(pixel.Red, pixel.Green, pixel.Blue) * pixel.Alpha / (255f * 255));
+        Color paper = Color.Parse("#23628F"),
+            chalk = Color.Parse("#EAF6FF");
+        using var drawn = Easel.Paint(
+            Furnish(style: 0, withTranslucent: false),
+            size,
+            shot.WorldToClip((float)size.Width / size.Height)
+        );
+        var pixels = Array.ConvertAll(
+            drawn.Pixels,
+            pixel => new Vector3(pixel.Red, pixel.Green, pixel.Blue) * pixel.Alpha / (255f * 255)
+        );
         return new SKBitmap(size.Width, size.Height) { Pixels = [.. pixels.Select((_, i) => Drafted(i))] };
 
         SKColor Drafted(int i)
         {
-            var edge = Vector3.Distance(pixels[i], pixels[Math.Max(i - 1, 0)]) + Vector3.Distance(pixels[i], pixels[Math.Max(i - size.Width, 0)]);
+            var edge =
+                Vector3.Distance(pixels[i], pixels[Math.Max(i - 1, 0)])
+                + Vector3.Distance(pixels[i], pixels[Math.Max(i - size.Width, 0)]);
             var ruled = i % size.Width % Square == 0 || i / size.Width % Square == 0 ? 0.08f : 0;
-            var color = Color.Lerp(paper, chalk, Math.Min(Math.Clamp(edge * 5 - 0.12f, 0, 0.8f) + ruled + pixels[i].Y * 0.14f, 1));
+            var color = Color.Lerp(
+                paper,
+                chalk,
+                Math.Min(Math.Clamp(edge * 5 - 0.12f, 0, 0.8f) + ruled + pixels[i].Y * 0.14f, 1)
+            );
             return (SKColor)new SKColorF(color.R, color.G, color.B);
         }
     }
@@ -58,9 +79,23 @@ internal sealed class RoomPictures(Room room, SKBitmap backdrop)
 
         var aspect = (float)size.Width / size.Height;
         var view = shot.WorldToClip(aspect);
-        var seen = Bounds.Around([.. model.SolidIndices.Select(index => OnPicture(model.Mesh.Vertices[index] + slot.Position, view))]);
-        var zoom = (withShadow ? 1.76f : 1.96f) / Math.Max(seen.Size.X, seen.Size.Y);
-        return Easel.Paint(subjects, size, view * Matrix4x4.CreateTranslation(-seen.Center) * Matrix4x4.CreateScale(zoom, zoom, 1));
+        var seen = Bounds.Around([
+            .. model.SolidIndices.Select(index => OnPicture(model.Mesh.Vertices[index] + slot.Position, view)),
+        ]);
+        if (subjects is [_, _])
+            seen = seen.Union(
+                Bounds.Around([
+                    .. model.SolidIndices.Select(index =>
+                        OnPicture(model.Mesh.Vertices[index] * new Vector3(1.1f, 0, 1.1f) + slot.Position, view)
+                    ),
+                ])
+            );
+        var zoom = (withShadow ? 1.84f : 1.96f) / Math.Max(seen.Size.X, seen.Size.Y);
+        return Easel.Paint(
+            subjects,
+            size,
+            view * Matrix4x4.CreateTranslation(-seen.Center) * Matrix4x4.CreateScale(zoom, zoom, 1)
+        );
     }
 
     /// <summary>Pictures of one size in rows, on paper. They are used up.</summary>
@@ -101,7 +136,9 @@ internal sealed class RoomPictures(Room room, SKBitmap backdrop)
             if ((style is { } index ? slot.Styles[index % slot.Styles.Count].Model : slot.Worn) is not { } model)
                 continue;
             subjects.Add(new Subject(model.Shaded, slot.Position));
-            subjects.AddRange(Shadow.Of(model, slot).Select(shadow => Subject.Of(shadow, slot.Position, room.ShadowCatcher.Mesh)));
+            subjects.AddRange(
+                Shadow.Of(model, slot).Select(shadow => Subject.Of(shadow, slot.Position, room.ShadowCatcher.Mesh))
+            );
         }
         return withTranslucent ? subjects : subjects.ConvertAll(subject => subject with { Mesh = Solid(subject.Mesh) });
     }

@@ -14,7 +14,10 @@ internal sealed record Subject(MeshData Mesh, Vector3 Position, Pixmap? Texture 
         }
         var paint = Mesh.Colors[a] * weights.X + Mesh.Colors[b] * weights.Y + Mesh.Colors[c] * weights.Z;
         var normal = Mesh.Normals[a] * weights.X + Mesh.Normals[b] * weights.Y + Mesh.Normals[c] * weights.Z;
-        var lit = normal == Vector3.Zero ? paint.AsVector3() : Lighting.Daylight.Apply(paint.AsVector3(), Vector3.Normalize(normal));
+        var lit =
+            normal == Vector3.Zero
+                ? paint.AsVector3()
+                : Lighting.Daylight.Apply(paint.AsVector3(), Vector3.Normalize(normal));
         return new Vector4(Vector3.Min(lit, Vector3.One), paint.W);
     }
 
@@ -23,11 +26,16 @@ internal sealed record Subject(MeshData Mesh, Vector3 Position, Pixmap? Texture 
     {
         var boxToWorld = shadow.BoxToModel * Matrix4x4.CreateTranslation(position);
         Matrix4x4.Invert(boxToWorld, out var worldToBox);
-        var triangles = DecalSystem.MeshUtils.GetTriangles(catcher, worldToBox).Where(triangle => triangle.Normal.Z < 0);
+        var triangles = DecalSystem
+            .MeshUtils.GetTriangles(catcher, worldToBox)
+            .Where(triangle => triangle.Normal.Z < 0);
         var builder = new DecalSystem.MeshBuilder();
         DecalSystem.DecalBuilder.AddTriangles(builder, triangles);
         var decal = builder.ToMesh(null, new Rect(0, 0, 1, 1), offset: 0).Data;
-        var placed = new MeshData(Array.ConvertAll(decal.Vertices, point => Vector3.Transform(point, boxToWorld)), decal.Triangles)
+        var placed = new MeshData(
+            Array.ConvertAll(decal.Vertices, point => Vector3.Transform(point, boxToWorld)),
+            decal.Triangles
+        )
         {
             Uvs = decal.Uvs,
             TranslucentIndices = decal.Triangles.Length,
