@@ -1,2 +1,11 @@
 // The features call each other freely, as the parts of one game do, so each sees all the others.
 global using Lexhaven.Game.Home;
+global using KorvelSDK;
+global using Lexhaven.Game.Assets;
+global using Lexhaven.Game.Core;
+global using Lexhaven.Game.Net;
+global using Lexhaven.Game.Plugins;
+global using Lexhaven.Game.Save;
+global using Lexhaven.Game.UI;
+// Two buses share this name; the typed one is always written KorvelSDK.EventManager.
+global using EventManager = Lexhaven.Game.Core.EventManager;

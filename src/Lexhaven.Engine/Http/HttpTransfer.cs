@@ -43,6 +43,13 @@ public sealed class HttpTransfer
 
     public void Abort() => End(HttpState.Aborted, "The request was aborted.");
 
+    /// <summary>Holds up the game until the transfer has ended; no time-out applies.</summary>
+    public void Block()
+    {
+        Worker.Wait();
+        Deliver();
+    }
+
     internal void Deliver()
     {
         while (!IsDone && news.TryDequeue(out var apply))

@@ -1,0 +1,7 @@
+namespace KorvelSDK;
+
+/// <summary>The bus of the typed events: accounts, profile, downloads, ads and purchases.</summary>
+public sealed class EventManager : SubjectAggregation
+{
+    public static EventManager Instance => CommonSingleton<EventManager>.Instance;
+}

@@ -1,0 +1,70 @@
+using System.Security.Cryptography;
+
+namespace Lexhaven.Game.Core;
+
+/// <summary>Reads, writes and copies files.</summary>
+public static class AssetUtil
+{
+    private const string LogFolder = "Log";
+
+    public static string? ReadTextFromLocal(string path) => File.Exists(path) ? File.ReadAllText(path) : null;
+
+    public static string? ReadTextFromPersistent(string path) => ReadTextFromLocal(path);
+
+    public static bool FileExistAtPersistent(string path) => File.Exists(path);
+
+    public static void SaveTextToPersistent(string path, string text) => File.WriteAllText(WithFolder(path), text);
+
+    public static void SaveBytesToPersistent(string path, byte[] bytes) => File.WriteAllBytes(WithFolder(path), bytes);
+
+    public static void AppendTextToPersistent(string path, string text) => File.AppendAllText(WithFolder(path), text);
+
+    /// <summary>Copies a folder tree, without its ".lab" files.</summary>
+    public static bool CopyFiles(string source, string target) => Attempt(() => CopyTree(source, target));
+
+    /// <returns>Lower-case hexadecimal, or an empty text when the file cannot be read.</returns>
+    public static string GetMD5FromFile(string path)
+    {
+        var digest = "";
+        Attempt(() => digest = Convert.ToHexStringLower(MD5.HashData(File.ReadAllBytes(path))));
+        return digest;
+    }
+
+    public static void ExportLog(string content, string logName) =>
+        Attempt(() => AppendTextToPersistent(LogPath(logName), content + "\n"));
+
+    /// <summary>Checks that logs can be written.</summary>
+    public static void test() => AppendTextToPersistent(LogPath("debug"), "a\n");
+
+    private static string LogPath(string name) => Path.Combine(Host.Current.DataFolder, LogFolder, name + ".txt");
+
+    private static string WithFolder(string path)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        return path;
+    }
+
+    private static void CopyTree(string source, string target)
+    {
+        Directory.CreateDirectory(target);
+        foreach (var file in Directory.GetFiles(source).Where(file => Path.GetExtension(file) != ".lab"))
+            File.Copy(file, Path.Combine(target, Path.GetFileName(file)), overwrite: true);
+        foreach (var folder in Directory.GetDirectories(source))
+            CopyTree(folder, Path.Combine(target, Path.GetFileName(folder)));
+    }
+
+    /// <summary>Runs file work that the game can do without; a failure is traced and gives false.</summary>
+    internal static bool Attempt(Action fileWork)
+    {
+        try
+        {
+            fileWork();
+            return true;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            DebugUtil.LogWarning(error);
+            return false;
+        }
+    }
+}

@@ -1,0 +1,11 @@
+namespace Lexhaven.Game.Core;
+
+/// <summary>Which build this is.</summary>
+public static class BuildInfo
+{
+#if DEBUG
+    public static bool IsDebug => true;
+#else
+    public static bool IsDebug => false;
+#endif
+}

@@ -1,0 +1,56 @@
+namespace Lexhaven.Game.Save;
+
+/// <summary>
+/// A dictionary of the save profile that counts its changes. Edits made through the plain dictionary type count
+/// nothing, which is how loading fills it.
+/// </summary>
+public sealed class StorageDictionary<TKey, TValue>(bool syncForce = false, bool syncForceRemote = false)
+    : Dictionary<TKey, TValue>,
+        IClearable
+    where TKey : notnull
+{
+    public bool SyncForce => syncForce;
+    public bool SyncForceRemote => syncForceRemote;
+
+    public new TValue this[TKey key]
+    {
+        get => base[key];
+        set
+        {
+            if (TryGetValue(key, out var stored) && EqualityComparer<TValue>.Default.Equals(stored, value))
+                return;
+            base[key] = value;
+            OnStorageChanged();
+        }
+    }
+
+    public new void Add(TKey key, TValue value)
+    {
+        base.Add(key, value);
+        OnStorageChanged();
+    }
+
+    public new bool TryAdd(TKey key, TValue value)
+    {
+        if (ContainsKey(key))
+            return false;
+        Add(key, value);
+        return true;
+    }
+
+    public new void Clear()
+    {
+        StorageWarnings.Deleting();
+        base.Clear();
+        OnStorageChanged();
+    }
+
+    public new bool Remove(TKey key)
+    {
+        StorageWarnings.Deleting();
+        OnStorageChanged();
+        return base.Remove(key);
+    }
+
+    private void OnStorageChanged() => StorageManager.Instance.CountChange(SyncForce, SyncForceRemote);
+}

@@ -1,0 +1,57 @@
+using System.Globalization;
+using System.Runtime.InteropServices;
+using Lexhaven.Engine;
+using Lexhaven.Game.Core;
+
+namespace Lexhaven.LocalServices.Phone;
+
+/// <summary>The computer, presented to the game as a phone. Its identity is a random value in the data folder.</summary>
+public sealed class DesktopDevice(string dataFolder) : IDevice
+{
+    public const string IdFileName = "device-id";
+
+    private const int ApiLevel = 34;
+
+    // No portable way reads the clock speed, and the game only asks whether it is a slow phone.
+    private const int NominalMegahertz = 2400;
+
+    public DeviceFacts Facts { get; set; } = Describe(ReadOrCreateId(Path.Combine(dataFolder, IdFileName)));
+
+    /// <summary>A computer has no advertising identifier, so the device's own stands in.</summary>
+    public void RequestAdvertisingId(AdvertisingIdCallback answer) =>
+        Runtime.Current.Post(() => answer($"local-{Facts.DeviceId}", true, ""));
+
+    private static DeviceFacts Describe(string id)
+    {
+        var version = typeof(IDevice).Assembly.GetName().Version!;
+        return new DeviceFacts
+        {
+            DeviceId = id,
+            OperatingSystem = $"{RuntimeInformation.OSDescription} / API-{ApiLevel}",
+            ApiLevel = ApiLevel,
+            Language = SystemLanguage(),
+            Model = $"Desktop {RuntimeInformation.OSArchitecture}",
+            DeviceType = "phone",
+            Processor = $"{RuntimeInformation.ProcessArchitecture} x{Environment.ProcessorCount}",
+            ProcessorMegahertz = NominalMegahertz,
+            MemoryMegabytes = (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes >> 20),
+            AppVersion = version.ToString(3),
+            AppVersionCode = version.Major * 10_000 + version.Minor * 100 + version.Build,
+        };
+    }
+
+    private static string SystemLanguage() =>
+        CultureInfo.CurrentUICulture is { Name.Length: > 0 } culture ? culture.EnglishName.Split(' ')[0] : "English";
+
+    private static string ReadOrCreateId(string path)
+    {
+        if (Guid.TryParse(AssetUtil.ReadTextFromLocal(path), out var known))
+            return known.ToString("N");
+
+        // It logs the player in, so it must not come from the game's seedable generator.
+        var id = System.Security.Cryptography.RandomNumberGenerator.GetHexString(32, lowercase: true);
+        AssetUtil.SaveTextToPersistent(path + ".new", id);
+        File.Move(path + ".new", path, overwrite: true);
+        return id;
+    }
+}
