@@ -85,7 +85,8 @@ public static class KorvelNativeBridge
     public static int LoadSound(string name) => Native.Sounds.Load(name);
 
     /// <returns>The id to stop it with; -1 while sound is switched off.</returns>
-    public static int PlaySound(string name, bool loop) => AudioManager.SoundClose ? -1 : Native.Sounds.Play(name, loop);
+    public static int PlaySound(string name, bool loop) =>
+        AudioManager.SoundClose ? -1 : Native.Sounds.Play(name, loop);
 
     public static void StopSound(int id) => Native.Sounds.Stop(id);
 

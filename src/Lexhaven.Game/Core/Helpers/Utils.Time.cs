@@ -27,7 +27,8 @@ public static partial class Utils
 
     public static DateTime ParseTime(double seconds) => DateTime.UnixEpoch.AddSeconds(seconds);
 
-    public static DateTime ParseTimeMilliSecond(double milliseconds) => DateTime.UnixEpoch.AddMilliseconds(milliseconds);
+    public static DateTime ParseTimeMilliSecond(double milliseconds) =>
+        DateTime.UnixEpoch.AddMilliseconds(milliseconds);
 
     public static DateTime ParseTimeFromNow(double seconds) => Clock.UtcNow.AddSeconds(seconds);
 

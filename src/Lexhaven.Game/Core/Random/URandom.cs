@@ -48,7 +48,8 @@ public sealed class URandom(int seed)
 
     public bool Chance(float probability, string? key = null) => Value(key) < probability;
 
-    private int BaseOf(string? key) => string.IsNullOrEmpty(key) ? last = Scramble(last) % Modulus : GetCode(key) + seed;
+    private int BaseOf(string? key) =>
+        string.IsNullOrEmpty(key) ? last = Scramble(last) % Modulus : GetCode(key) + seed;
 
     private static int Scramble(int x) => unchecked(Multiplier * x + Increment);
 

@@ -38,7 +38,9 @@ public sealed class HttpDiskCache(string folder)
         AssetUtil.Attempt(() =>
         {
             var total = 0L;
-            foreach (var file in Directory.CreateDirectory(folder).GetFiles().OrderByDescending(f => f.LastWriteTimeUtc))
+            foreach (
+                var file in Directory.CreateDirectory(folder).GetFiles().OrderByDescending(f => f.LastWriteTimeUtc)
+            )
             {
                 total += file.Length;
                 if (total > maxBytes || Clock.UtcNow - file.LastWriteTimeUtc > maxAge)

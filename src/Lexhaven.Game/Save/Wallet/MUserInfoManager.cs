@@ -51,7 +51,8 @@ public sealed class MUserInfoManager : BaseManager<MUserInfoManager>
 
     /// <summary>Costs nothing while infinite lives run.</summary>
     public bool ConsumeEnergy(int lives, FurlanePos pos, bool ignore = false) =>
-        MLifeManager.Instance.InfiniteLife || Consume(GoodsId.Life, lives, At(pos), ignore, EventManagerType.EnegerChange);
+        MLifeManager.Instance.InfiniteLife
+        || Consume(GoodsId.Life, lives, At(pos), ignore, EventManagerType.EnegerChange);
 
     public bool ConsumeGoods(int goodsId, int count, FurlanePosData data, bool ignore = false) =>
         Consume(goodsId, count, data, ignore, EventManagerType.BoosterChange);
