@@ -1,8 +1,8 @@
 // The features call each other freely, as the parts of one game do, so each sees all the others.
-global using Lexhaven.Game.Home;
 global using KorvelSDK;
 global using Lexhaven.Game.Assets;
 global using Lexhaven.Game.Core;
+global using Lexhaven.Game.Home;
 global using Lexhaven.Game.Net;
 global using Lexhaven.Game.Plugins;
 global using Lexhaven.Game.Save;
