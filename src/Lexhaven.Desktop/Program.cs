@@ -1,1 +1,34 @@
-return 0;
+using Lexhaven.Desktop;
+
+const int FramesPerSecond = 60;
+
+try
+{
+    if (Options.Parse(args) is { } options)
+        Play(options);
+    return 0;
+}
+catch (StartupException failure)
+{
+    return StartupException.Report(failure.Message);
+}
+
+static void Play(Options options)
+{
+    using var data = DataFolder.Claim(options.DataFolder);
+    using var log = new LogFile(data.Path);
+    using var window = new GameWindow(options.Size, FramesPerSecond);
+    using var speakers = new Speakers();
+    var host = new Host
+    {
+        DataFolder = data.Path,
+        ContentFolder = Path.Combine(AppContext.BaseDirectory, "content"),
+        Clock = TimeProvider.System,
+        Random = new Random(),
+        Log = log.Write,
+    };
+    using var runtime = new Runtime(host.Provide<IAudioDevice>(speakers));
+
+    // TODO(App): start the local services (or use options.Server) and boot the game here.
+    new GameLoop(runtime, window).Run();
+}

@@ -1,0 +1,44 @@
+using Raylib_cs;
+
+namespace Lexhaven.Desktop;
+
+/// <summary>Draws the running game as it stands: the backdrop canvases, the 3D scene, then the other canvases.</summary>
+public sealed class FrameRenderer : IDisposable
+{
+    private readonly DrawList list = new();
+    private readonly TextureCache textures;
+    private readonly UiRenderer ui;
+
+    /// <param name="framesKept">For how many frames a texture may go undrawn before it is freed.</param>
+    public FrameRenderer(int framesKept)
+    {
+        textures = new TextureCache(framesKept);
+        ui = new UiRenderer(textures);
+    }
+
+    /// <param name="hasMargins">Whether the framebuffer reaches beyond the target, and so must be cleared.</param>
+    public void Draw(RenderTarget target, bool hasMargins = false)
+    {
+        list.Build();
+        ui.Upload(list);
+        if (hasMargins || !list.FillsScreen)
+            Clear(target);
+
+        ui.Draw(list.Backdrop, target);
+        // TODO(Scene3D): unless list.HidesScene, draw the cameras into the target here.
+        ui.Draw(list.Overlay, target);
+        textures.EndFrame();
+    }
+
+    public void Dispose()
+    {
+        ui.Dispose();
+        textures.Dispose();
+    }
+
+    private static void Clear(RenderTarget target)
+    {
+        target.Bind();
+        Raylib.ClearBackground(new Raylib_cs.Color(0x2B, 0x1E, 0x27, 0xFF));
+    }
+}

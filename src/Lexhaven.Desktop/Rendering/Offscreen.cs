@@ -1,0 +1,55 @@
+using System.Collections.Concurrent;
+using Raylib_cs;
+
+namespace Lexhaven.Desktop;
+
+/// <summary>
+/// Pictures of games that run without a window. The graphics library allows one window on one thread, so a process
+/// has one of these, and any thread may use it.
+/// </summary>
+public sealed class Offscreen
+{
+    private readonly BlockingCollection<Task> jobs = [];
+    private readonly FrameRenderer renderer;
+
+    public Offscreen()
+    {
+        new Thread(Work) { IsBackground = true, Name = "Offscreen" }.Start();
+        renderer = Run(() =>
+        {
+            GameWindow.OpenHidden(64, 64);
+            return new FrameRenderer(framesKept: 2);
+        });
+    }
+
+    /// <summary>Draws the calling thread's game as it stands.</summary>
+    public Snapshot Capture(int width, int height) => Run(() => Draw(width, height));
+
+    /// <summary>Runs a job on the thread that owns the graphics context, within the caller's game, and waits for it.</summary>
+    public T Run<T>(Func<T> job)
+    {
+        var task = new Task<T>(job);
+        jobs.Add(task);
+        return task.GetAwaiter().GetResult();
+    }
+
+    private void Work()
+    {
+        foreach (var job in jobs.GetConsumingEnumerable())
+            job.RunSynchronously();
+    }
+
+    private Snapshot Draw(int width, int height)
+    {
+        var canvas = Raylib.LoadRenderTexture(width, height);
+        try
+        {
+            renderer.Draw(new RenderTarget(canvas.Id, 0, 0, width, height));
+            return Snapshot.Of(canvas);
+        }
+        finally
+        {
+            Raylib.UnloadRenderTexture(canvas);
+        }
+    }
+}
