@@ -27,5 +27,10 @@ internal sealed class DataFolder(string path, FileStream lockFile) : IDisposable
 
     // The system's own code for a lock that is taken: Windows, Linux, macOS.
     private static bool IsSharingViolation(IOException failure) =>
-        failure.HResult == (OperatingSystem.IsWindows() ? unchecked((int)0x80070020) : OperatingSystem.IsLinux() ? 11 : 35);
+        failure.HResult
+        == (
+            OperatingSystem.IsWindows() ? unchecked((int)0x80070020)
+            : OperatingSystem.IsLinux() ? 11
+            : 35
+        );
 }

@@ -10,7 +10,6 @@ internal sealed class GameLoop(Runtime runtime, GameWindow window)
     private readonly Stopwatch sinceFrame = new();
     private volatile bool isInterrupted;
     private bool wasMinimised;
-    private bool hadFocus = true;
 
     public void Run()
     {
@@ -33,14 +32,16 @@ internal sealed class GameLoop(Runtime runtime, GameWindow window)
         sinceFrame.Restart();
         input.Forward(Input.Feed);
         runtime.RunFrame(seconds);
+        window.FrameCap = runtime.TargetFrameRate;
         window.Present();
     }
 
-    // Only changes are passed on, since the game may also be paused by a sheet of its own.
     private void FollowWindow()
     {
-        if (window.HasFocus != hadFocus)
-            runtime.SetFocus(hadFocus = window.HasFocus);
+        if (window.HasFocus != runtime.HasFocus)
+            runtime.SetFocus(window.HasFocus);
+
+        // Only changes are passed on, since a sheet within the game may have paused it too.
         if (window.IsMinimised == wasMinimised)
             return;
 

@@ -9,7 +9,10 @@ internal sealed record Options(string DataFolder, WindowSize? Size, Uri? Server)
 {
     private static string DefaultDataFolder =>
         Path.Combine(
-            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+            Environment.GetFolderPath(
+                Environment.SpecialFolder.LocalApplicationData,
+                Environment.SpecialFolderOption.DoNotVerify
+            ),
             GameWindow.Title
         );
 
@@ -37,7 +40,9 @@ internal sealed record Options(string DataFolder, WindowSize? Size, Uri? Server)
 
         Options? options = null;
         var command = new RootCommand("A word-wheel crossword whose winnings furnish a house.") { data, size, server };
-        command.SetAction(line => options = new Options(line.GetRequiredValue(data), line.GetValue(size), line.GetValue(server)));
+        command.SetAction(line =>
+            options = new Options(line.GetRequiredValue(data), line.GetValue(size), line.GetValue(server))
+        );
         var result = command.Parse(arguments);
         if (result.Errors is [var error, ..])
             throw new StartupException($"{error.Message} Try --help.");

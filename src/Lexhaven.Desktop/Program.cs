@@ -1,7 +1,5 @@
 using Lexhaven.Desktop;
 
-const int FramesPerSecond = 60;
-
 try
 {
     if (Options.Parse(args) is { } options)
@@ -17,7 +15,7 @@ static void Play(Options options)
 {
     using var data = DataFolder.Claim(options.DataFolder);
     using var log = new LogFile(data.Path);
-    using var window = new GameWindow(options.Size, FramesPerSecond);
+    using var window = new GameWindow(options.Size);
     using var speakers = new Speakers();
     var host = new Host
     {
@@ -28,6 +26,10 @@ static void Play(Options options)
         Log = log.Write,
     };
     using var runtime = new Runtime(host.Provide<IAudioDevice>(speakers));
+    TitlePicture.Show();
+    window.Present();
+    if (BuiltIn.Load<Texture>("title/app-icon") is { } icon)
+        window.SetIcon(icon);
 
     // TODO(App): start the local services (or use options.Server) and boot the game here.
     new GameLoop(runtime, window).Run();

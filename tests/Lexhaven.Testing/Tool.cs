@@ -9,7 +9,11 @@ internal static class Tool
     /// <summary>Runs a program to its end and gives its output. A failure fails the test.</summary>
     public static string Run(string program, IEnumerable<string> arguments, string display = "")
     {
-        var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, Environment = { ["DISPLAY"] = display } };
+        var start = new ProcessStartInfo(program, arguments)
+        {
+            RedirectStandardOutput = true,
+            Environment = { ["DISPLAY"] = display },
+        };
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEnd();
         process.WaitForExit();

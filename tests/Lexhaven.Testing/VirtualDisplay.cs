@@ -12,8 +12,20 @@ public sealed class VirtualDisplay : IDisposable
     /// <param name="endsWithClient">Lets the server end by itself once its last client has gone.</param>
     public VirtualDisplay(int width, int height, bool endsWithClient = false)
     {
-        string[] arguments = ["-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp", endsWithClient ? "-terminate" : "-noreset"];
-        server = Process.Start(new ProcessStartInfo(Server, arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
+        string[] arguments =
+        [
+            "-displayfd",
+            "1",
+            "-screen",
+            "0",
+            $"{width}x{height}x24",
+            "-nolisten",
+            "tcp",
+            endsWithClient ? "-terminate" : "-noreset",
+        ];
+        server = Process.Start(
+            new ProcessStartInfo(Server, arguments) { RedirectStandardOutput = true, RedirectStandardError = true }
+        )!;
         server.BeginErrorReadLine();
         Name = ":" + (server.StandardOutput.ReadLine() ?? throw new InvalidOperationException("Xvfb did not start."));
     }

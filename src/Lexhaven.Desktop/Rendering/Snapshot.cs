@@ -29,7 +29,14 @@ public sealed unsafe record Snapshot(int Width, int Height, byte[] Pixels)
     {
         fixed (byte* data = Pixels)
         {
-            var image = new Image { Data = data, Width = Width, Height = Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var image = new Image
+            {
+                Data = data,
+                Width = Width,
+                Height = Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
             if (!Raylib.ExportImage(image, file))
                 throw new IOException($"Cannot write {file}.");
         }

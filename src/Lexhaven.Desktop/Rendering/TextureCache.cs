@@ -51,7 +51,14 @@ public sealed unsafe class TextureCache(int framesKept) : IDisposable
     {
         fixed (byte* texels = font.Atlas)
         {
-            var image = new Image { Data = texels, Width = font.AtlasWidth, Height = font.AtlasHeight, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
+            var image = new Image
+            {
+                Data = texels,
+                Width = font.AtlasWidth,
+                Height = font.AtlasHeight,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedGrayscale,
+            };
             var texture = Raylib.LoadTextureFromImage(image);
             Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
             return texture;
@@ -70,11 +77,13 @@ public sealed unsafe class TextureCache(int framesKept) : IDisposable
         return texture;
     }
 
-    private static Image Decode(Texture picture)
+    internal static Image Decode(Texture picture)
     {
         Image image;
-        var format = picture.Encoded.Span.StartsWith("qoif"u8) ? ".qoi"u8 : ".png"u8;
-        fixed (byte* bytes = picture.Encoded.Span, extension = format)
+        fixed (
+            byte* bytes = picture.Encoded.Span,
+                extension = ".png"u8
+        )
             image = Raylib.LoadImageFromMemory((sbyte*)extension, bytes, picture.Encoded.Length);
 
         if (image.Data is null)

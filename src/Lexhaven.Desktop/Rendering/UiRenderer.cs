@@ -62,7 +62,10 @@ internal sealed unsafe class UiRenderer(TextureCache textures) : IDisposable
         Rlgl.EnableTexture(batch.Source is null ? Rlgl.GetTextureIdDefault() : textures[batch.Source].Id);
         var shader = shaders.For(batch);
         Rlgl.EnableShader(shader.Id);
-        Rlgl.SetUniformMatrix(shader.Locs[(int)ShaderLocationIndex.MatrixMvp], Raymath.MatrixOrtho(0, screen.X, 0, screen.Y, -1, 1));
+        Rlgl.SetUniformMatrix(
+            shader.Locs[(int)ShaderLocationIndex.MatrixMvp],
+            Raymath.MatrixOrtho(0, screen.X, 0, screen.Y, -1, 1)
+        );
         Rlgl.DrawVertexArray(batch.Start, batch.Count);
     }
 

@@ -35,7 +35,7 @@ internal sealed class UiShaders : IDisposable
         """;
 
     // The bias keeps a picture on its full-size level until it is much reduced, which is sharper and cheaper.
-    private const string Sample = "texture(texture0, uv, -0.8)";
+    private const string Sample = "texture(texture0, uv, -1.05)";
 
     public Shader Plain { get; } = Load("result = color;");
 

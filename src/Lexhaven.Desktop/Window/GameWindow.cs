@@ -9,6 +9,8 @@ public sealed unsafe class GameWindow : IDisposable
 {
     public const string Title = "Lexhaven";
 
+    private const int MostFramesPerSecond = 60;
+    private const int IconSize = 128;
     private const int TextureFramesKept = 30 * 60;
 
     // Leaves room for the title bar and the task bar.
@@ -17,11 +19,11 @@ public sealed unsafe class GameWindow : IDisposable
     private readonly FrameRenderer renderer;
 
     /// <param name="size">The window's size, or none for the largest that fits the screen.</param>
-    /// <param name="frameCap">The most frames a second; 0 is no limit.</param>
-    public GameWindow(WindowSize? size, int frameCap)
+    /// <param name="isCapped">False draws frames as fast as they come, for measuring.</param>
+    public GameWindow(WindowSize? size, bool isCapped = true)
     {
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
-        flags |= frameCap > 0 ? ConfigFlags.VSyncHint : 0;
+        flags |= isCapped ? ConfigFlags.VSyncHint : 0;
         flags |= OperatingSystem.IsMacOS() ? ConfigFlags.HighDpiWindow : 0;
         OpenHidden(size?.Width ?? Screen.ReferenceWidth, size?.Height ?? Screen.ReferenceHeight, flags);
         if (size is null)
@@ -29,9 +31,20 @@ public sealed unsafe class GameWindow : IDisposable
 
         Raylib.SetWindowMinSize(WindowSize.Least, WindowSize.Least);
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(frameCap);
+        FrameCap = isCapped ? MostFramesPerSecond : 0;
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         renderer = new FrameRenderer(TextureFramesKept);
+    }
+
+    /// <summary>The most frames a second, up to 60; 0 is no limit.</summary>
+    public int FrameCap
+    {
+        get;
+        set
+        {
+            if (value != field)
+                Raylib.SetTargetFPS(Math.Min(field = value, MostFramesPerSecond));
+        }
     }
 
     public bool IsClosing => Raylib.WindowShouldClose();
@@ -47,6 +60,14 @@ public sealed unsafe class GameWindow : IDisposable
         var picture = RenderTarget.Letterbox(Raylib.GetScreenWidth(), height, Screen.Size);
         var within = new Vector2(point.X - picture.X, height - point.Y - picture.Y);
         return within * Screen.Size / Vector2.Max(picture.Size, Vector2.One);
+    }
+
+    public void SetIcon(Texture picture)
+    {
+        var icon = TextureCache.Decode(picture);
+        Raylib.ImageResize(ref icon, IconSize, IconSize);
+        Raylib.SetWindowIcon(icon);
+        Raylib.UnloadImage(icon);
     }
 
     /// <summary>Shows the game as it stands, waits out the frame and gathers the window's events.</summary>

@@ -14,7 +14,8 @@ public readonly record struct WindowSize(int Width, int Height)
             : null;
 
     private static int? Side(string text) =>
-        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var side) && side is >= Least and <= Most
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var side)
+        && side is >= Least and <= Most
             ? side
             : null;
 }

@@ -23,7 +23,9 @@ public sealed class Font(
     /// <summary>From a line's top to its baseline, in ems; chosen so that capitals sit in the line's middle.</summary>
     public const float Ascent = 0.95f;
 
-    private static readonly PerRun<Font> shipped = new(() => Host.Current.Get<Font>());
+    private static readonly PerRun<Font> shipped = new(() =>
+        BuiltIn.Load<Font>("fonts/ui") ?? throw new FileNotFoundException("The built-in font is missing.")
+    );
 
     public static Font Default => shipped.Value;
 
@@ -41,9 +43,9 @@ public sealed class Font(
     /// <summary>The correction to the gap between two neighbours, in ems.</summary>
     public float Kerning(char left, char right) => kerning.TryGetValue((left, right), out var amount) ? amount : 0;
 
-    public static Font Read(Stream stream)
+    internal static Font Read(AssetData data)
     {
-        using var file = new BinaryReader(stream);
+        using var file = data.Reader();
         var glyphs = new Dictionary<char, Glyph>();
         for (var count = file.ReadInt32(); count > 0; count--)
         {
@@ -65,9 +67,8 @@ public sealed class Font(
         return new Font(glyphs, kerning, file.ReadInt32(), file.ReadBytes(file.ReadInt32()));
     }
 
-    public void Write(Stream stream)
+    public void Write(BinaryWriter file)
     {
-        using var file = new BinaryWriter(stream);
         file.Write(glyphs.Count);
         foreach (var (character, glyph) in glyphs)
         {

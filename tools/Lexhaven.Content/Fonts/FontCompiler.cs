@@ -2,10 +2,9 @@ using SkiaSharp;
 
 namespace Lexhaven.Content;
 
-/// <summary>Bakes the typefaces of a folder into the game's one <see cref="Font"/>.</summary>
-public static class FontBuilder
+/// <summary>Bakes a list of typefaces into one <see cref="Font"/>.</summary>
+public sealed class FontCompiler() : ContentCompiler(".font.yaml")
 {
-    private const string MainFace = "Quicksand-Bold.ttf";
     private const int AtlasWidth = 2048;
 
     // Latin with its accents, punctuation, currency signs, arrows and symbols, and Chinese.
@@ -18,23 +17,30 @@ public static class FontBuilder
         (0xFF00, 0xFFEF),
     ];
 
-    /// <summary>Takes each character from the main typeface, or else from the first other one that has it.</summary>
-    public static byte[] Build(string folder)
+    public override IEnumerable<string> SharedInputs => ["fonts"];
+
+    public override IEnumerable<CompiledAsset> Compile(SourceFile source)
     {
-        var mainFace = Path.Combine(folder, MainFace);
+        var faces = source.Yaml()["faces"]?.Items ?? throw source.At().Error("A font needs a list of faces.");
         var cells = new SortedDictionary<char, GlyphCell>();
-        foreach (var file in Directory.GetFiles(folder, "*.ttf").Order().Prepend(mainFace).Distinct())
-            AddMissingGlyphs(file, cells);
+        foreach (var face in faces)
+        {
+            using var typeface =
+                SKTypeface.FromFile(FileOf(face)) ?? throw face.Error($"'{face.Text}' is not a typeface.");
+            AddMissingGlyphs(typeface, cells);
+        }
+        if (!cells.ContainsKey(Font.Missing))
+            throw source.At().Error($"No typeface has '{Font.Missing}', which stands in for missing characters.");
 
         var glyphs = Arrange(cells);
-        using var output = new MemoryStream();
-        new Font(glyphs, KerningTable.Read(mainFace), AtlasWidth, Paint(cells, glyphs)).Write(output);
-        return output.ToArray();
+        var font = new Font(glyphs, KerningTable.Read(FileOf(faces.First())), AtlasWidth, Paint(cells, glyphs));
+        return [CompiledAsset.Of<Font>(source.Name, font.Write)];
+
+        string FileOf(Yaml face) => Path.Combine(source.ContentFolder, face.Text);
     }
 
-    private static void AddMissingGlyphs(string file, SortedDictionary<char, GlyphCell> cells)
+    private static void AddMissingGlyphs(SKTypeface typeface, SortedDictionary<char, GlyphCell> cells)
     {
-        using var typeface = SKTypeface.FromFile(file) ?? throw new InvalidDataException($"{file}:1: not a font");
         using var font = new SKFont(typeface, Font.Em) { Hinting = SKFontHinting.None, LinearMetrics = true };
         foreach (var (first, last) in Ranges)
         {
