@@ -1,0 +1,30 @@
+namespace Lexhaven.Game.Assets;
+
+/// <summary>Halves the frame rate and asks for the smaller atlases on a weak device.</summary>
+public sealed class QualityManager : Component
+{
+    private const int LeastMegahertz = 1250;
+    private const int LeastMegabytes = 1200;
+
+    private static readonly PerRun<bool> isSDTexture = new();
+
+    /// <summary>Once set, it stays set for the run.</summary>
+    public static bool IsSDTexture => isSDTexture.Value;
+
+    public static bool IsLowPowerDevice() => IsSDTexture;
+
+    public void MatchQuality()
+    {
+        // A figure of 0 means that the device would not tell.
+        var facts = Host.Current.Get<IDevice>().Facts;
+        if (facts.ProcessorMegahertz is > 0 and < LeastMegahertz || facts.MemoryMegabytes is > 0 and < LeastMegabytes)
+        {
+            isSDTexture.Value = true;
+            DebugUtil.LogWarning("Low-definition mode was chosen for this Android device.");
+        }
+        Runtime.Current.TargetFrameRate = IsSDTexture ? 30 : 60;
+        ResourcesManager.Instance.UseSDAtlas(IsSDTexture);
+    }
+
+    protected override void OnCreated() => MatchQuality();
+}

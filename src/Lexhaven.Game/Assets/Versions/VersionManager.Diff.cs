@@ -1,0 +1,73 @@
+namespace Lexhaven.Game.Assets;
+
+// Which bundles differ between the two version files, and recording those that have been downloaded.
+public sealed partial class VersionManager
+{
+    /// <summary>The bundles to download, each with its remote hash.</summary>
+    /// <param name="bundleKey">The bundle to look at, in a group that is not updated as a whole.</param>
+    public Dictionary<string, string> GetUpdateFilesDict(string groupName, string? bundleKey = "") =>
+        Diff(groupName, bundleKey, AssetUtils.SameHash);
+
+    public List<string> GetUpdateFiles(string groupName, string? bundleKey = "") =>
+        [.. Diff(groupName, bundleKey, string.Equals).Keys];
+
+    /// <summary>Records in the local version file that these bundles are now as the server has them.</summary>
+    public void RefreshRemoteToLocal(List<string> bundleKeys)
+    {
+        if (localVersionFile == null || remoteVersionFile == null)
+            return;
+        foreach (var (name, group) in remoteVersionFile.ResGroups)
+        foreach (var (key, entry) in group.AssetBundles.Where(pair => bundleKeys.Contains(pair.Key)))
+            localVersionFile.GetOrAddGroup(name, group).Refresh(key, entry);
+        SaveVersionFile();
+    }
+
+    public void RefreshRemoteToLocal(string groupName, string bundleKey)
+    {
+        if (GetGroupVersion(groupName) is not { } local || remoteVersionFile == null)
+            return;
+        var remote = remoteVersionFile.ResGroups.GetValueOrDefault(groupName);
+        if (remote != null && local.UpdateWholeGroup)
+            local.Refresh(remote.AssetBundles);
+        else if (remote != null && remote.AssetBundles.TryGetValue(bundleKey, out var entry))
+            local.Refresh(bundleKey, entry);
+        else
+        {
+            DebugUtil.LogError("远端没有资源:" + bundleKey);
+            return;
+        }
+        SaveVersionFile();
+    }
+
+    private Dictionary<string, string> Diff(string groupName, string? bundleKey, Func<string?, string?, bool> sameHash)
+    {
+        if (localVersionFile is not { } local || remoteVersionFile is not { } remote)
+            return [];
+        var localGroup = local.ResGroups.GetValueOrDefault(groupName);
+        if (!remote.ResGroups.TryGetValue(groupName, out var remoteGroup))
+        {
+            if (localGroup == null)
+                DebugUtil.LogError("远端和本地的version文件都不包含:" + groupName);
+            return [];
+        }
+        if ((localGroup ?? remoteGroup).UpdateWholeGroup)
+        {
+            return remoteGroup
+                .AssetBundles.Where(pair => !IsInstalled(pair.Key, pair.Value.HashString))
+                .ToDictionary(pair => pair.Key, pair => pair.Value.HashString ?? "");
+        }
+
+        var remoteName = remote.GetAssetBundleByKeyAndName(groupName, bundleKey);
+        if (remoteName == "")
+            return [];
+        var hash = remote.GetAssetBundleHash(groupName, remoteName);
+        var localName = local.GetAssetBundleByKeyAndName(groupName, bundleKey);
+        var isCurrent = localName != "" && AssetUtils.SameHash(local.GetAssetBundleHash(groupName, localName), hash);
+        return isCurrent ? [] : new() { [remoteName] = hash };
+
+        bool IsInstalled(string key, string? remoteHash) =>
+            localGroup != null
+            && localGroup.AssetBundles.TryGetValue(key, out var entry)
+            && sameHash(entry.HashString, remoteHash);
+    }
+}
