@@ -9,7 +9,15 @@ public class AudioTests
     public void Packing_loses_only_the_rounding()
     {
         var random = new Random(1);
-        float[] samples = [.. Tone(1000), .. new float[300], 1, -1, 1, .. Tone(500).Select(_ => random.NextSingle() - 0.5f)];
+        float[] samples =
+        [
+            .. Tone(1000),
+            .. new float[300],
+            1,
+            -1,
+            1,
+            .. Tone(500).Select(_ => random.NextSingle() - 0.5f),
+        ];
 
         var clip = new AudioClip(SoundCodec.Encode(samples, ClipRate));
 

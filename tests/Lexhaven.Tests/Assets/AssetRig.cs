@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Lexhaven.LocalServices.Phone;
 using Lexhaven.LocalServices.Server;
 using Microsoft.AspNetCore.Http;
 
@@ -74,7 +75,8 @@ public sealed class AssetRig : TestEngine
 
     protected override void Boot()
     {
-        StorageManager.Instance.Init([new StorageCommon()]);
+        Host.Current.Provide<IDevice>(new DesktopDevice(DataFolder)).Provide<INativeBridge>(new DesktopBridge());
+        StorageManager.Instance.Init(StorageManager.CreateRoots());
         KorvelSDK.EventManager.Instance.Subscribe<DownloadFileEvent>(download => Stages.Add(download.stage));
         if (server != null)
             Online();

@@ -60,7 +60,7 @@ public sealed class AudioManagerTests : IDisposable
     [Fact]
     public void Closing_sounds_stops_them_and_refuses_more()
     {
-        AudioManager.PlaySound(click, loop: true);
+        AudioManager.PlaySound(click, volume: 1, loop: true);
         engine.Wait(2);
 
         AudioManager.SoundClose = true;

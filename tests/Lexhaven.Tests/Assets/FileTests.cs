@@ -31,7 +31,12 @@ public sealed class FileTests : IDisposable
     {
         foreach (var file in new[] { "Rooms/Item2/a", "Rooms/item1/a", "Rooms/Item3/.hidden", "Rooms/Other/a" })
             FilePathTools.CopyFile(rig.Package.FileOf("Version.txt"), $"{rig.DataFolder}/{file}");
-        BundleState[] patterns = [new() { Path = "Rooms/Item2", InInitialPacket = true }, new() { Path = "Rooms/Item." }, new() { Path = "Nowhere/.*" }];
+        BundleState[] patterns =
+        [
+            new() { Path = "Rooms/Item2", InInitialPacket = true },
+            new() { Path = "Rooms/Item." },
+            new() { Path = "Nowhere/.*" },
+        ];
         var config = new AssetConfigController { Groups = [new()] };
 
         new AssetConfigPrototype { Groups = [new() { Paths = [.. patterns] }] }.Modify(config, rig.DataFolder + "/");
@@ -48,11 +53,17 @@ public sealed class FileTests : IDisposable
         var rooms = HomeRoomConfigController.Instance = new() { ResVersionCode = 3 };
         rooms.FakeVersionInfos = [new(new() { Path = "Rooms/R1" }, "Room")];
         Assert.Equal(["dummymaterial.ab", "rooms/r1/item.ab"], rooms.FakeVersionInfos[0].DependenciesBundleNames);
-        Assert.Equal("http://res/HomeRoomRes/android/3/rooms/r1/room.ab", DownloadInfo.ForBundle("ROOMS/R1/ROOM.AB", "").url);
+        Assert.Equal(
+            "http://res/HomeRoomRes/android/3/rooms/r1/room.ab",
+            DownloadInfo.ForBundle("ROOMS/R1/ROOM.AB", "").url
+        );
 
         var colours = ColorResConfigController.Instance = new();
         colours.FakeVersionInfos = [new(new() { Path = "Rooms/R1/Room" })];
-        Assert.Equal("http://res/ColorRes/android/1/rooms/r1/room.ab", DownloadInfo.ForBundle("rooms/r1/room.ab", "").url);
+        Assert.Equal(
+            "http://res/ColorRes/android/1/rooms/r1/room.ab",
+            DownloadInfo.ForBundle("rooms/r1/room.ab", "").url
+        );
     }
 
     [Fact]

@@ -5,7 +5,9 @@ internal static class Listening
 {
     /// <summary>How far the strongest tone within a semitone and a half of a frequency lies from it.</summary>
     public static int CentsFrom(double frequency, float[] samples, int sampleRate) =>
-        Enumerable.Range(-150, 301).MaxBy(cents => Strength(frequency * Math.Pow(2, cents / 1200.0), samples, sampleRate));
+        Enumerable
+            .Range(-150, 301)
+            .MaxBy(cents => Strength(frequency * Math.Pow(2, cents / 1200.0), samples, sampleRate));
 
     public static double Decibels(double level) => 20 * Math.Log10(level);
 
@@ -19,7 +21,8 @@ internal static class Listening
     private static double Strength(double frequency, float[] samples, int sampleRate)
     {
         var coefficient = 2 * Math.Cos(Math.Tau * frequency / sampleRate);
-        double last = 0, beforeLast = 0;
+        double last = 0,
+            beforeLast = 0;
         foreach (var sample in samples)
             (last, beforeLast) = (sample + coefficient * last - beforeLast, last);
         return last * last + beforeLast * beforeLast - coefficient * last * beforeLast;

@@ -34,7 +34,10 @@ public sealed class LoadingTests : IDisposable
     {
         FilePathTools.CopyFile(rig.Package.FileOf("Version.txt"), AssetRig.Installed("ui/skin.ab"));
 
-        Assert.All(["ui/skin/one", "ui/window/three", "nowhere/one", "one", ""], path => Assert.Null(AssetRig.Read(path)));
+        Assert.All(
+            ["ui/skin/one", "ui/window/three", "nowhere/one", "one", ""],
+            path => Assert.Null(AssetRig.Read(path))
+        );
         Assert.Equal("window", AssetRig.Read("ui/window/one"));
         Assert.Null(Resources.LoadResource<Sprite>("ui/window/one"));
     }
@@ -55,7 +58,11 @@ public sealed class LoadingTests : IDisposable
     [InlineData(1, false, false)]
     [InlineData(2, false, true)]
     [InlineData(0, true, true)]
-    public void A_bundle_closes_after_twenty_seconds_unless_it_is_in_demand(int lookUps, bool alwaysCache, bool staysOpen)
+    public void A_bundle_closes_after_twenty_seconds_unless_it_is_in_demand(
+        int lookUps,
+        bool alwaysCache,
+        bool staysOpen
+    )
     {
         Resources.SetAlwaysCache(alwaysCache);
         for (var load = 0; load <= lookUps; load++)

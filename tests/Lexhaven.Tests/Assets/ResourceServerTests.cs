@@ -15,7 +15,14 @@ public sealed class ResourceServerTests(ResourceServerTests.Served served) : ICl
     [InlineData("GET", "/android/v1/room/sofa.ab", "-3", 206, "Content-Range: bytes 7-9/10", "789")]
     [InlineData("GET", "/android/v1/room/sofa.ab", "10-10", 416, "Content-Range: bytes */10", "")]
     [InlineData("DELETE", "/android/v1/room/sofa.ab", null, 405, "Content-Length: 0", "")]
-    public void Files_are_served_whole_or_in_part(string method, string path, string? range, int status, string header, string body)
+    public void Files_are_served_whole_or_in_part(
+        string method,
+        string path,
+        string? range,
+        int status,
+        string header,
+        string body
+    )
     {
         var reply = served.Ask(method, path, range);
 
@@ -47,7 +54,9 @@ public sealed class ResourceServerTests(ResourceServerTests.Served served) : ICl
             File.WriteAllText(Content["android/room/sofa.ab"], "0123456789");
             File.WriteAllText(Content["android/notes.txt"], "private");
             File.WriteAllText(Content["secret.ab"], "private");
-            server = new(new(Content.Path, "secret", new ManualClock()) { Resources = new ResourceServer(Content.Path).Answer });
+            server = new(
+                new(Content.Path, "secret", new ManualClock()) { Resources = new ResourceServer(Content.Path).Answer }
+            );
         }
 
         public TempFolder Content { get; } = new();

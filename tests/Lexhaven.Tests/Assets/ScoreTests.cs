@@ -29,7 +29,12 @@ public class ScoreTests
     {
         var score = ScoreParser.Parse("phrase up F4+A4 - .\nplay harp at 1 strum 0.25 gain 2\n $up Bb4>C5?", "");
 
-        (double, double, int, int, double)[] expected = [(1, 1, 65, 65, 2), (1.25, 1, 69, 69, 2), (2.5, 0.5, 70, 72, 1.2)];
+        (double, double, int, int, double)[] expected =
+        [
+            (1, 1, 65, 65, 2),
+            (1.25, 1, 69, 69, 2),
+            (2.5, 0.5, 70, 72, 1.2),
+        ];
         Assert.Equal(expected, score.Notes.Select(n => (n.Start, n.Length, n.Pitch, n.EndPitch, n.Gain)));
     }
 

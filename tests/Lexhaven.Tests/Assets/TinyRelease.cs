@@ -8,6 +8,13 @@ public sealed class TinyRelease : IDisposable
 {
     private const string CipherKey = "a key for a test";
 
+    private static readonly ConfigurationController Settings = new()
+    {
+        ContentKey = CipherKey,
+        ProfileKey = new('1', 32),
+        ProfileIV = new('2', 32),
+    };
+
     private readonly TempFolder folder = new();
 
     public string Path => folder.Path;
@@ -47,7 +54,7 @@ public sealed class TinyRelease : IDisposable
                 [
                     Text("versionfile/Version", version),
                     Text(AssetConfigController.AssetConfigPath, "{}"),
-                    Text("Settings/ConfigurationController", FieldJson.Write(new ConfigurationController { ContentKey = CipherKey })),
+                    Text("Settings/ConfigurationController", FieldJson.Write(Settings)),
                 ]
             )
         );

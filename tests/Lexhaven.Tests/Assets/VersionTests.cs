@@ -19,7 +19,10 @@ public sealed class VersionTests : IDisposable
         rig.Offer.With("ui/b.ab", "newer b").With("ui/c.ab", "c").With("words/d.ab", "d", "WordRes");
         Assert.True(rig.Online().LoadVersions());
 
-        var changed = Versions.GetUpdateFilesDict("ResCommon").Concat(Versions.GetUpdateFilesDict("WordRes")).ToDictionary();
+        var changed = Versions
+            .GetUpdateFilesDict("ResCommon")
+            .Concat(Versions.GetUpdateFilesDict("WordRes"))
+            .ToDictionary();
         Assert.Equal(["ui/b.ab", "ui/c.ab", "words/d.ab"], changed.Keys);
         Assert.All(changed, file => Assert.Equal(DownloadResult.Success, rig.Download(file.Key, file.Value).result));
         Versions.RefreshRemoteToLocal([.. changed.Keys]);
@@ -112,7 +115,10 @@ public sealed class VersionTests : IDisposable
 
         Assert.True(Versions.IsNeedCopyFilesToDownloadPath());
         Assert.Equal("done", Install("ui/a"));
-        Assert.Equal([AssetRig.Installed("ui/a.ab")], FilePathTools.GetFiles(FilePathTools.persistentDataPath_Platform));
+        Assert.Equal(
+            [AssetRig.Installed("ui/a.ab")],
+            FilePathTools.GetFiles(FilePathTools.persistentDataPath_Platform)
+        );
     }
 
     [Fact]

@@ -27,7 +27,16 @@ public sealed partial class AudioManager
             return duplicate.audioID;
 
         StopAllMusic(currentMusicfadeOutSeconds);
-        Audio music = new(Audio.AudioType.Music, clip, loop, persist, volume, fadeInSeconds, fadeOutSeconds, sourceTransform);
+        Audio music = new(
+            Audio.AudioType.Music,
+            clip,
+            loop,
+            persist,
+            volume,
+            fadeInSeconds,
+            fadeOutSeconds,
+            sourceTransform
+        );
         Music.Add(music);
         if (MusicClose)
             music.Pause();

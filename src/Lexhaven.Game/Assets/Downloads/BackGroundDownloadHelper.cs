@@ -88,7 +88,8 @@ public sealed class BackGroundDownloadHelper : CommonSingleton<BackGroundDownloa
     {
         if (!AssetConfigController.Instance.UseAssetBundle)
             return;
-        var next = TableManager.Instance.GetTableByID<TableMainTask>(GlobalData.LastChapter)?.Task_Next_ID ?? NoNextChapter;
+        var next =
+            TableManager.Instance.GetTableByID<TableMainTask>(GlobalData.LastChapter)?.Task_Next_ID ?? NoNextChapter;
         if (next == NoNextChapter)
         {
             DebugLog("NextChapter == 9999,没有新章节了");

@@ -69,7 +69,8 @@ public sealed class DownloadInfo
         };
         if (area == null)
             DebugUtil.LogError("DownloadInfo Error:" + type);
-        var url = area == null ? "" : $"{FilePathTools.AssetBundleDownloadPath}/{area}/{directoryName}/{fileNameWithMd5}";
+        var url =
+            area == null ? "" : $"{FilePathTools.AssetBundleDownloadPath}/{area}/{directoryName}/{fileNameWithMd5}";
         return new(string.Join('/', parts[..^1]) + FilePathTools.BundleExtension, parts[^1], url);
     }
 

@@ -39,7 +39,10 @@ public sealed partial class DownloadManager
     private static bool TryCopy(string source, string target)
     {
         DebugUtil.Log("开始拷贝：" + source);
-        return TryOnDisk(source, () => AssetUtils.ReplaceFile(target, draft => File.Copy(source, draft, overwrite: true)));
+        return TryOnDisk(
+            source,
+            () => AssetUtils.ReplaceFile(target, draft => File.Copy(source, draft, overwrite: true))
+        );
     }
 
     private static bool TryOnDisk(string path, Action step)

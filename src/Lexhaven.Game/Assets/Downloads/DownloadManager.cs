@@ -61,7 +61,8 @@ public sealed partial class DownloadManager : Manager<DownloadManager>
     }
 
     // By identity: a late answer to an aborted job must not touch a newer job for the same file.
-    internal bool IsRunning(DownloadInfo job) => m_DownloadingTasks.GetValueOrDefault(job.fileName)?.DownloadInfo == job;
+    internal bool IsRunning(DownloadInfo job) =>
+        m_DownloadingTasks.GetValueOrDefault(job.fileName)?.DownloadInfo == job;
 
     internal void RetryDownload(DownloadInfo job)
     {

@@ -11,9 +11,11 @@ public static class CommonResUtils
         ?? CookingGameConfigController.Instance?.GetRoomResInfoByABPath(bundleName)
         ?? (BaseResFakeInfo?)HomeRoomConfigController.Instance?.GetRoomResInfoByABPath(bundleName);
 
-    public static int GetRemoteResMapId(int localId) => Array.Find(Maps, map => map.LocalId == localId)?.RemoteId ?? localId;
+    public static int GetRemoteResMapId(int localId) =>
+        Array.Find(Maps, map => map.LocalId == localId)?.RemoteId ?? localId;
 
-    public static int GetLocalResMapId(int remoteId) => Array.Find(Maps, map => map.RemoteId == remoteId)?.LocalId ?? remoteId;
+    public static int GetLocalResMapId(int remoteId) =>
+        Array.Find(Maps, map => map.RemoteId == remoteId)?.LocalId ?? remoteId;
 
     /// <summary>Makes sure that a folder yields a bundle even while it has no content.</summary>
     public static void AddPlaceholderFile(string path)

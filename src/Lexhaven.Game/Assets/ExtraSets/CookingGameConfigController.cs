@@ -13,7 +13,8 @@ public sealed class CookingGameConfigController()
 public sealed class CookingGameFakeInfo() : BaseResFakeInfo
 {
     public CookingGameFakeInfo(bool inInitialPacket, string localPath, string remotePath)
-        : this() => Describe(inInitialPacket, CookingGameConfigController.Required.ResVersionCode, localPath, remotePath);
+        : this() =>
+        Describe(inInitialPacket, CookingGameConfigController.Required.ResVersionCode, localPath, remotePath);
 
     public override string GetDownLoadUrl() => UrlUnder(CookingGameConfigController.AssetBundleDownloadPath);
 

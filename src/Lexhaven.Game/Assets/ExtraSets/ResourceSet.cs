@@ -24,11 +24,14 @@ public abstract class ResourceSet<TSelf, TBundle>(string versionFileName, string
     public static string AssetBundleDownloadPath => Required.ResServerURL + FilePathTools.targetName;
 
     public string ResServerURL =>
-        ConfigurationController.Instance.version == VersionStatus.RELEASE ? Res_Server_URL_Release : Res_Server_URL_Beta;
+        ConfigurationController.Instance.version == VersionStatus.RELEASE
+            ? Res_Server_URL_Release
+            : Res_Server_URL_Beta;
 
     internal static string BetaDownloadPath => Required.Res_Server_URL_Beta + FilePathTools.targetName;
 
-    internal static TSelf Required => Instance ?? throw new FileNotFoundException($"The package lacks {AssetConfigPath}.");
+    internal static TSelf Required =>
+        Instance ?? throw new FileNotFoundException($"The package lacks {AssetConfigPath}.");
 
     public TBundle? GetRoomResInfoByABPath(string abPath) =>
         FakeVersionInfos?.FirstOrDefault(bundle => SameName(bundle.LocalABPath, abPath));

@@ -28,7 +28,9 @@ public static class FilePathTools
     public static string assetBundleOutPath_ForWWWLoad => FileScheme + assetBundleOutPath;
 
     public static string AssetBundleLoadPath =>
-        AssetConfigController.Instance.UseAssetBundle ? persistentDataPath_Platform_ForWWWLoad : Host.Current.ContentFolder;
+        AssetConfigController.Instance.UseAssetBundle
+            ? persistentDataPath_Platform_ForWWWLoad
+            : Host.Current.ContentFolder;
 
     public static string AssetBundleDownloadPath => ConfigurationController.Instance.ResServerURL + targetName;
 

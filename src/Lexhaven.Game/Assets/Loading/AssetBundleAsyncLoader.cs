@@ -69,7 +69,8 @@ public class AssetBundleAsyncLoader(ResourcesManager manager, AssetBundleInfo in
             Log.Guard(handler.Invoke, this);
     }
 
-    public void OnBundleUnload(AssetBundleInfo unloaded) => (state, AssetBundle, depLoaders) = (LoadState.State_None, null, []);
+    public void OnBundleUnload(AssetBundleInfo unloaded) =>
+        (state, AssetBundle, depLoaders) = (LoadState.State_None, null, []);
 
     protected virtual IEnumerable<Wait> LoadFromCachedFile()
     {

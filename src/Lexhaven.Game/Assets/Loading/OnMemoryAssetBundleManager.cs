@@ -10,7 +10,9 @@ public sealed class OnMemoryAssetBundleManager
     {
         if (bundle == null)
             return;
-        var name = string.IsNullOrEmpty(abInfo.AssetBundleName) ? bundle.Name.Replace('_', '/') : abInfo.AssetBundleName;
+        var name = string.IsNullOrEmpty(abInfo.AssetBundleName)
+            ? bundle.Name.Replace('_', '/')
+            : abInfo.AssetBundleName;
         onMemoryAssetbundleDictionary.Add(name, new(bundle));
     }
 

@@ -38,7 +38,11 @@ public sealed class AssetConfigPrototype
     {
         var nameStart = pattern.LastIndexOf('/') + 1;
         return FilePathTools
-            .GetDirectories(exportRoot + pattern[..nameStart], $"^{pattern[nameStart..]}$", SearchOption.TopDirectoryOnly)
+            .GetDirectories(
+                exportRoot + pattern[..nameStart],
+                $"^{pattern[nameStart..]}$",
+                SearchOption.TopDirectoryOnly
+            )
             .Where(folder => Directory.EnumerateFiles(folder).Any(file => !Path.GetFileName(file).StartsWith('.')))
             .Select(folder => folder.Replace(exportRoot, ""));
     }

@@ -33,7 +33,8 @@ public sealed partial class VersionManager : Manager<VersionManager>
     public AssetBundleInfo GetAssetBundleInfo(string bundleKey) =>
         localVersionFile
             ?.ResGroups.Values.FirstOrDefault(group => group.AssetBundles.ContainsKey(bundleKey))
-            ?.AssetBundles[bundleKey] ?? default;
+            ?.AssetBundles[bundleKey]
+        ?? default;
 
     public List<string> GetFilesInGroup(string groupName)
     {
@@ -127,7 +128,9 @@ public sealed partial class VersionManager : Manager<VersionManager>
 
     private bool TakeRemoteVersion(HttpTransfer transfer)
     {
-        var remote = transfer.IsSuccess ? VersionInfo.Parse(Encoding.UTF8.GetString(transfer.Body).TrimStart('\uFEFF')) : null;
+        var remote = transfer.IsSuccess
+            ? VersionInfo.Parse(Encoding.UTF8.GetString(transfer.Body).TrimStart('\uFEFF'))
+            : null;
         remoteVersionFile = remote ?? ParsePackaged();
         if (remote == null)
             return false;
