@@ -11,8 +11,12 @@ public sealed class LoadingTests : IDisposable
             .With("sly.ab", "sly", needs: ["../outside.ab"])
     );
 
-    // The loaders trace their progress at error level, by bundle name.
-    public LoadingTests() => rig.Log.Allow(".ab");
+    // The loaders trace their progress at error level.
+    public LoadingTests()
+    {
+        rig.Log.Allow(".ab");
+        rig.Log.Allow("LoadFromMemoryAsync");
+    }
 
     private static ResourcesManager Resources => ResourcesManager.Instance;
 
@@ -99,7 +103,7 @@ public sealed class LoadingTests : IDisposable
     public void Requests_in_one_frame_share_a_read_and_a_cached_asset_comes_at_once()
     {
         Assert.Equal(["window", "window", null], LoadAsync("ui/window/one", "ui/window/two", "ui/window/three"));
-        Assert.Single(rig.Log.Lines, line => line.EndsWith("android/ui/window.ab"));
+        Assert.Single(rig.Log.Lines, line => line.Contains("LoadFromMemoryAsync") && line.EndsWith("window.ab"));
         Assert.True(IsOpen("ui/skin.ab"));
 
         TextAsset? cached = null;

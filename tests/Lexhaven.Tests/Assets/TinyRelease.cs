@@ -18,14 +18,26 @@ public sealed class TinyRelease : IDisposable
     private readonly TempFolder folder = new();
 
     public string Path => folder.Path;
+    public List<(string, string, byte[])> BuiltIns { get; } = [];
     public VersionInfo Version { get; } = new() { Version = "v1_0_0" };
 
+    public static (string, string, byte[]) Text(string name, string text) =>
+        (nameof(TextAsset), name, Encoding.UTF8.GetBytes(text));
+
     /// <summary>Adds or replaces a bundle whose assets "one" and "two" both hold the text.</summary>
-    public TinyRelease With(string key, string text, string group = "ResCommon", string[]? needs = null)
+    public TinyRelease With(string key, string text, string group = "ResCommon", string[]? needs = null) =>
+        With(key, [Text("one", text), Text("two", text)], group, needs);
+
+    public TinyRelease With(
+        string key,
+        (string Kind, string Name, byte[] Bytes)[] assets,
+        string group = "ResCommon",
+        string[]? needs = null
+    )
     {
         using var cipher = Aes.Create();
         cipher.Key = Encoding.UTF8.GetBytes(CipherKey);
-        var bytes = cipher.EncryptEcb(AssetPack.Write(key, [Text("one", text), Text("two", text)]), PaddingMode.PKCS7);
+        var bytes = cipher.EncryptEcb(AssetPack.Write(key, assets), PaddingMode.PKCS7);
         FilePathTools.CreateDirectory(FileOf(key));
         File.WriteAllBytes(FileOf(key), bytes);
         Version
@@ -52,6 +64,7 @@ public sealed class TinyRelease : IDisposable
             AssetPack.Write(
                 "",
                 [
+                    .. BuiltIns,
                     Text("versionfile/Version", version),
                     Text(AssetConfigController.AssetConfigPath, "{}"),
                     Text("Settings/ConfigurationController", FieldJson.Write(Settings)),
@@ -66,7 +79,4 @@ public sealed class TinyRelease : IDisposable
     public string HashOf(string key) => Convert.ToHexStringLower(MD5.HashData(File.ReadAllBytes(FileOf(key))));
 
     public void Dispose() => folder.Dispose();
-
-    private static (string, string, byte[]) Text(string name, string text) =>
-        (nameof(TextAsset), name, Encoding.UTF8.GetBytes(text));
 }
