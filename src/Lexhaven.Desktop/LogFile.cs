@@ -1,7 +1,7 @@
 namespace Lexhaven.Desktop;
 
 /// <summary>The log of this run, in the data folder. Errors also go to the terminal.</summary>
-internal sealed class LogFile(string folder) : IDisposable
+public sealed class LogFile(string folder) : IDisposable
 {
     public const string Name = "game.log";
 

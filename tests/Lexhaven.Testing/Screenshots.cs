@@ -21,8 +21,9 @@ public static class Screenshots
 
     private static Offscreen OpenOffscreen()
     {
+        // The server ends by itself when this process, its only client, does.
         // The window library reads the native environment, which .NET's own setter leaves alone.
-        setenv("DISPLAY", new VirtualDisplay(64, 64, endsWithClient: true).Name, overwrite: 1);
+        setenv("DISPLAY", new VirtualDisplay(64, 64, "-terminate").Name, overwrite: 1);
         return new Offscreen();
     }
 

@@ -9,8 +9,8 @@ public sealed class VirtualDisplay : IDisposable
 
     private readonly Process server;
 
-    /// <param name="endsWithClient">Lets the server end by itself once its last client has gone.</param>
-    public VirtualDisplay(int width, int height, bool endsWithClient = false)
+    /// <param name="options">Further options for the server.</param>
+    public VirtualDisplay(int width, int height, params string[] options)
     {
         string[] arguments =
         [
@@ -21,7 +21,7 @@ public sealed class VirtualDisplay : IDisposable
             $"{width}x{height}x24",
             "-nolisten",
             "tcp",
-            endsWithClient ? "-terminate" : "-noreset",
+            .. options,
         ];
         server = Process.Start(
             new ProcessStartInfo(Server, arguments) { RedirectStandardOutput = true, RedirectStandardError = true }

@@ -1,0 +1,64 @@
+namespace Lexhaven.Engine.Tests.Desktop;
+
+public sealed class LaunchTests : IDisposable
+{
+    private readonly TempFolder data = new();
+
+    public void Dispose() => data.Dispose();
+
+    [Theory]
+    [InlineData("--fast", "--fast")]
+    [InlineData("--size", "--size", "450")]
+    [InlineData("--size", "--size", "0x0")]
+    [InlineData("--size", "--size")]
+    [InlineData("--server", "--server", "file:///etc")]
+    public void A_bad_option_gets_one_clear_line(string complaint, params string[] arguments) =>
+        AssertRefused(complaint, ["--data", data.Path, .. arguments]);
+
+    [Theory]
+    [InlineData("--help", "--size <WxH>")]
+    [InlineData("--version", "1.")]
+    public void Help_and_version_need_no_display(string option, string answer)
+    {
+        using var game = new GameProcess(display: null, option);
+
+        Assert.Equal(0, game.WaitForExit());
+        Assert.Contains(game.Output, line => line.Contains(answer));
+    }
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_written_gets_one_clear_line()
+    {
+        File.WriteAllText(data["file"], "");
+
+        AssertRefused("Cannot write to the data folder", "--data", data["file/saves"]);
+    }
+
+    [DisplayFact]
+    public void Having_no_display_gets_one_clear_line() => AssertRefused("no display", "--data", data.Path);
+
+    [DisplayFact]
+    public void The_window_shows_a_letterboxed_picture_holds_its_data_folder_and_quits_in_good_order()
+    {
+        using var window = new RealWindow(data.Path, 600, 800);
+        window.WaitUntil(() => window.Capture() is var picture && picture[80, 700] != picture[70, 700]);
+
+        window.Screenshot("RealWindow");
+        var shown = window.Capture();
+        Assert.Equal("Lexhaven", window.Title);
+        Assert.Equal(shown[70, 700], shown[530, 100]);
+        AssertRefused("in use by another copy", "--data", data.Path);
+
+        Assert.Equal(0, window.Process.Terminate());
+        Assert.DoesNotContain("Error:", window.Log);
+    }
+
+    private static void AssertRefused(string complaint, params string[] arguments)
+    {
+        using var game = new GameProcess(display: null, arguments);
+
+        Assert.Equal(1, game.WaitForExit());
+        Assert.Contains(complaint, Assert.Single(game.Errors));
+        Assert.Empty(game.Output);
+    }
+}
