@@ -21,7 +21,9 @@ if (args.FirstOrDefault(name => !all.ContainsKey(name)) is { } unknown)
 }
 
 // A virtual display where there is one, so that figures from different machines mean the same thing.
-using var display = VirtualDisplay.IsAvailable ? new VirtualDisplay(Screen.ReferenceWidth, Screen.ReferenceHeight, "-noreset") : null;
+using var display = VirtualDisplay.IsAvailable
+    ? new VirtualDisplay(Screen.ReferenceWidth, Screen.ReferenceHeight, "-noreset")
+    : null;
 string[] names = args.Length > 0 ? args : [.. all.Keys.OrderBy(name => name != nameof(Floor)).ThenBy(name => name)];
 return names.Count(name => !Succeeds(name));
 

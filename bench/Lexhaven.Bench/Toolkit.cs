@@ -7,7 +7,10 @@ internal sealed class Toolkit : Benchmark
 {
     public override void Run()
     {
-        using var window = new GameWindow(new WindowSize(Screen.ReferenceWidth, Screen.ReferenceHeight), isCapped: false);
+        using var window = new GameWindow(
+            new WindowSize(Screen.ReferenceWidth, Screen.ReferenceHeight),
+            isCapped: false
+        );
         using var game = new TestEngine();
         TitlePicture.Show();
         Frame();

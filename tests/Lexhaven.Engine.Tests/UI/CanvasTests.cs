@@ -45,7 +45,8 @@ public class CanvasTests : UiTest
         }
         Assert.Null(Ui.HitTest(Middle));
 
-        Node Sheet(Canvas canvas, Node? parent = null) => Box(100, 100, parent: parent).Add(canvas).Node.Add<Image>().Node;
+        Node Sheet(Canvas canvas, Node? parent = null) =>
+            Box(100, 100, parent: parent).Add(canvas).Node.Add<Image>().Node;
     }
 
     [Fact]

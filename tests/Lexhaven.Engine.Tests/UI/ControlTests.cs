@@ -62,13 +62,23 @@ public class ControlTests : UiTest
     public void A_toggle_reports_each_change_once_and_shows_it()
     {
         var node = Box(120, 64);
-        var toggle = node.Add(new Toggle { WhenOn = Box(1, 1, parent: node), WhenOff = Box(1, 1, parent: node), Knob = Box(1, 1, parent: node) });
+        var toggle = node.Add(
+            new Toggle
+            {
+                WhenOn = Box(1, 1, parent: node),
+                WhenOff = Box(1, 1, parent: node),
+                Knob = Box(1, 1, parent: node),
+            }
+        );
         toggle.Changed += on => heard.Add($"{on}");
 
         Game.Tap(toggle);
         toggle.IsOn = true;
         Game.Wait(0.2);
-        Assert.Equal((true, false, toggle.KnobTravel), (toggle.WhenOn!.Active, toggle.WhenOff!.Active, toggle.Knob!.Offset.X));
+        Assert.Equal(
+            (true, false, toggle.KnobTravel),
+            (toggle.WhenOn!.Active, toggle.WhenOff!.Active, toggle.Knob!.Offset.X)
+        );
 
         toggle.SetSilently(false);
         Assert.False(toggle.WhenOn.Active);
@@ -79,7 +89,15 @@ public class ControlTests : UiTest
     public void A_slider_follows_the_finger_but_a_bar_does_not()
     {
         var track = Box(400, 40);
-        var slider = track.Add(new Slider { Value = 15, Min = 10, Max = 30, Fill = Box(0, 40, parent: track) });
+        var slider = track.Add(
+            new Slider
+            {
+                Value = 15,
+                Min = 10,
+                Max = 30,
+                Fill = Box(0, 40, parent: track),
+            }
+        );
         Game.Drag(Middle, Middle + new Vector2(100, 0));
         Assert.Equal((15, 100), (slider.Value, slider.Fill!.Size.X));
 

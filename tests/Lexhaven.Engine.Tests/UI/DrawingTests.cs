@@ -13,7 +13,15 @@ public class DrawingTests : UiTest
         Box(90, 90).Add(new Image { Sprite = Art("icons/coin") });
         Box(90, 90, x: 900).Add<Image>();
         Box(90, 90).Add(new Group { Alpha = 0 }).Node.Add<Image>();
-        Box(90, 90, x: 100).Add(new Image { Sprite = Art("icons/coin"), Color = Red, Additive = true });
+        Box(90, 90, x: 100)
+            .Add(
+                new Image
+                {
+                    Sprite = Art("icons/coin"),
+                    Color = Red,
+                    Additive = true,
+                }
+            );
 
         list.Build();
 

@@ -10,9 +10,25 @@ public class GraphicTests : UiTest
     [InlineData(ImageMode.Filled, FillDirection.Down, -100, 25, 100, 50)]
     [InlineData(ImageMode.Filled, FillDirection.Clockwise, 0, 0, 100, 50)]
     [InlineData(ImageMode.Filled, FillDirection.CounterClockwise, -100, 0, 0, 50)]
-    public void An_image_covers_what_its_mode_says(ImageMode mode, FillDirection fill, float left, float bottom, float right, float top)
+    public void An_image_covers_what_its_mode_says(
+        ImageMode mode,
+        FillDirection fill,
+        float left,
+        float bottom,
+        float right,
+        float top
+    )
     {
-        var image = Box(200, 100).Add(new Image { Sprite = Art("icons/coin"), Mode = mode, Fill = fill, FillAmount = 0.25f });
+        var image = Box(200, 100)
+            .Add(
+                new Image
+                {
+                    Sprite = Art("icons/coin"),
+                    Mode = mode,
+                    Fill = fill,
+                    FillAmount = 0.25f,
+                }
+            );
 
         AssertNear(new(left, bottom), image.GetMesh().Bounds().Min);
         AssertNear(new(right, top), image.GetMesh().Bounds().Max);
@@ -25,7 +41,13 @@ public class GraphicTests : UiTest
     public void Borders_keep_their_size_while_they_fit(ImageMode mode, float width, float[] seams)
     {
         var coin = Art("icons/coin");
-        var sprite = new Sprite { Texture = coin.Texture, Region = coin.Region, Size = new(60), Border = new(10, 0, 20, 0) };
+        var sprite = new Sprite
+        {
+            Texture = coin.Texture,
+            Region = coin.Region,
+            Size = new(60),
+            Border = new(10, 0, 20, 0),
+        };
         var image = Box(width, 60).Add(new Image { Sprite = sprite, Mode = mode });
 
         Assert.Equal(seams, image.GetMesh().Vertices.Select(vertex => vertex.Position.X).Distinct().Order());
@@ -64,7 +86,17 @@ public class GraphicTests : UiTest
     [Fact]
     public void Particles_keep_their_schedule_and_start_over_when_shown_again()
     {
-        var particles = Box(0, 0).Add(new Particles { Delay = 0.5f, Burst = 10, Rate = 20, Duration = 1, Lifetime = new(3) });
+        var particles = Box(0, 0)
+            .Add(
+                new Particles
+                {
+                    Delay = 0.5f,
+                    Burst = 10,
+                    Rate = 20,
+                    Duration = 1,
+                    Lifetime = new(3),
+                }
+            );
         Game.Wait(0.4);
         Assert.Equal(0, particles.Count);
         Game.Wait(2);

@@ -17,7 +17,15 @@ public class LabelTests : UiTest
     [Fact]
     public void A_box_of_the_preferred_size_holds_the_text_on_one_line()
     {
-        var label = Box(10, 10).Add(new Label { Text = "Daily Award × 3", FontSize = 37, Fit = true });
+        var label = Box(10, 10)
+            .Add(
+                new Label
+                {
+                    Text = "Daily Award × 3",
+                    FontSize = 37,
+                    Fit = true,
+                }
+            );
         label.Node.Add(new ContentFitter { Width = true, Height = true });
 
         Game.Frame();
@@ -28,7 +36,15 @@ public class LabelTests : UiTest
     [Fact]
     public void Fitting_shrinks_a_word_rather_than_splitting_it_and_grows_back()
     {
-        var label = Box(150, 200).Add(new Label { Text = "Congratulations", FontSize = 40, Fit = true });
+        var label = Box(150, 200)
+            .Add(
+                new Label
+                {
+                    Text = "Congratulations",
+                    FontSize = 40,
+                    Fit = true,
+                }
+            );
         Assert.Equal((1, false), (label.LineCount, label.Overflows));
         Assert.InRange(label.ShownFontSize, 17, 21);
 
@@ -46,11 +62,28 @@ public class LabelTests : UiTest
     [InlineData("<color=#FF0000>a", false, "WWWWWWWWWWWWWWWW")]
     public void Tags_colour_letters_and_faulty_ones_are_shown(string text, bool rich, string colors)
     {
-        var label = Box(700, 100).Add(new Label { Text = text, RichText = rich, Alpha = 0.5f });
+        var label = Box(700, 100)
+            .Add(
+                new Label
+                {
+                    Text = text,
+                    RichText = rich,
+                    Alpha = 0.5f,
+                }
+            );
 
         var letters = label.GetMesh().Vertices.Chunk(6).Select(quad => quad[0].Color).ToList();
 
-        Assert.Equal(colors, string.Concat(letters.Select(color => color.G > 0 ? 'W' : color.R > 0 ? 'R' : 'B')));
+        Assert.Equal(
+            colors,
+            string.Concat(
+                letters.Select(color =>
+                    color.G > 0 ? 'W'
+                    : color.R > 0 ? 'R'
+                    : 'B'
+                )
+            )
+        );
         Assert.All(letters, color => Assert.Equal(0.5f, color.A));
     }
 

@@ -8,10 +8,25 @@ public class LayoutTests : UiTest
     [InlineData(Alignment.BottomRight, false, 0, 40, 150, -30)]
     [InlineData(Alignment.Left, true, 0, -87.5f, 107.5f, 0)]
     [InlineData(Alignment.Right, false, 1, -130, 65, 0)]
-    public void A_row_places_its_children(Alignment align, bool distribute, float flex, float firstX, float secondX, float y)
+    public void A_row_places_its_children(
+        Alignment align,
+        bool distribute,
+        float flex,
+        float firstX,
+        float secondX,
+        float y
+    )
     {
         var row = Box(400, 100);
-        row.Add(new RowLayout { Align = align, Distribute = distribute, Spacing = 10, Padding = new(20, 0, 0, 0) });
+        row.Add(
+            new RowLayout
+            {
+                Align = align,
+                Distribute = distribute,
+                Spacing = 10,
+                Padding = new(20, 0, 0, 0),
+            }
+        );
         var first = Box(100, 40, parent: row);
         Box(100, 40, parent: row).Active = false;
         var badge = Box(100, 40, x: 7, parent: row).Add(new LayoutItem { Ignore = true }).Node;
@@ -31,7 +46,15 @@ public class LayoutTests : UiTest
     [InlineData(9, 0, 540, 100)]
     public void A_grid_fills_rows_from_the_top_left(int columns, int rows, float width, float height)
     {
-        var grid = Box(320, 500).Add(new GridLayout { Columns = columns, Rows = rows, Spacing = new(10) });
+        var grid = Box(320, 500)
+            .Add(
+                new GridLayout
+                {
+                    Columns = columns,
+                    Rows = rows,
+                    Spacing = new(10),
+                }
+            );
         for (var i = 0; i < 5; i++)
             Box(1, 1, parent: grid.Node);
 
@@ -59,7 +82,9 @@ public class LayoutTests : UiTest
         Assert.Equal(3 * 36 + 40, list.Size.Y, 0.1f);
 
         static Node FittedColumn(Node node) =>
-            node.Add(new ContentFitter { Height = true }).Node.Add(new ColumnLayout { Stretch = true, Padding = new(10) }).Node;
+            node.Add(new ContentFitter { Height = true })
+                .Node.Add(new ColumnLayout { Stretch = true, Padding = new(10) })
+                .Node;
     }
 
     [Fact]
