@@ -1,11 +1,12 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
+using Lexhaven.Game.Core;
 
 namespace Lexhaven.Desktop;
 
 /// <summary>What the command line asks for.</summary>
 /// <param name="Server">An outside server to use in place of the local one.</param>
-internal sealed record Options(string DataFolder, WindowSize? Size, Uri? Server)
+internal sealed record Options(string DataFolder, WindowSize? Size, ServerAddresses? Server)
 {
     private static string DefaultDataFolder =>
         Path.Combine(
@@ -31,7 +32,7 @@ internal sealed record Options(string DataFolder, WindowSize? Size, Uri? Server)
             HelpName = "WxH",
             CustomParser = ParseSize,
         };
-        var server = new Option<Uri?>("--server")
+        var server = new Option<ServerAddresses?>("--server")
         {
             Description = "An outside server to use in place of the built-in one.",
             HelpName = "URL",
@@ -58,11 +59,16 @@ internal sealed record Options(string DataFolder, WindowSize? Size, Uri? Server)
         return size;
     }
 
-    private static Uri? ParseServer(ArgumentResult argument)
+    private static ServerAddresses? ParseServer(ArgumentResult argument)
     {
-        if (Uri.TryCreate(argument.Tokens[0].Value, UriKind.Absolute, out var url) && url.Scheme is "http" or "https")
-            return url;
-        argument.AddError("--server needs an http or https address.");
-        return null;
+        try
+        {
+            return ServerAddresses.Parse(argument.Tokens[0].Value);
+        }
+        catch (FormatException failure)
+        {
+            argument.AddError($"--server: {failure.Message}");
+            return null;
+        }
     }
 }

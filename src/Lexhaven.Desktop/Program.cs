@@ -1,4 +1,5 @@
 using Lexhaven.Desktop;
+using Lexhaven.LocalServices;
 
 try
 {
@@ -26,11 +27,14 @@ static void Play(Options options)
         Log = log.Write,
     };
     using var runtime = new Runtime(host.Provide<IAudioDevice>(speakers));
+    using var localServer = options.Server is null ? BuiltInServer.Start(host) : null;
+    if (options.Server is { } outside)
+        host.Provide(outside);
     TitlePicture.Show();
     window.Present();
     if (BuiltIn.Load<Texture>("title/app-icon") is { } icon)
         window.SetIcon(icon);
 
-    // TODO(App): start the local services (or use options.Server) and boot the game here.
+    // TODO(App): provide the other local services and boot the game here.
     new GameLoop(runtime, window).Run();
 }

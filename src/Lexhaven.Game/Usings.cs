@@ -1,5 +1,6 @@
 // The features call each other freely, as the parts of one game do, so each sees all the others.
 global using KorvelSDK;
+global using Lexhaven.Game.Analytics;
 global using Lexhaven.Game.Assets;
 global using Lexhaven.Game.Core;
 global using Lexhaven.Game.Home;

@@ -5,6 +5,12 @@ public sealed class SDK
 {
     public AdjustPlugin? adjustPlugin { get; }
     public AdjustPlugin? dataProvider { get; }
+    public IUserLogin? loginService { get; set; }
+    public IUserLogin? AppleLoginService { get; set; }
+
+    // The hubs exist before the layer starts, so that a listener can subscribe at any time.
+    public UserLoginDispatcher loginDispatcher { get; } = new();
+    public UserLoginDispatcher AppleLoginDispatcher { get; } = new();
 
     public static SDK GetInstance() => CommonSingleton<SDK>.Instance;
 }

@@ -9,6 +9,8 @@ namespace Lexhaven.LocalServices.Server;
 /// <summary>Turns an HTTP request into a message, has its handler answer it, and sends the reply.</summary>
 internal sealed class GameApi : IDisposable
 {
+    private const int MaxRequestBytes = 4 << 20;
+
     private readonly Routes routes = new();
     private readonly Database database;
     private readonly Sessions sessions;
@@ -64,6 +66,9 @@ internal sealed class GameApi : IDisposable
 
     private async Task<IMessage> Read(HttpRequest request, MessageParser parser)
     {
+        if (request.ContentLength > MaxRequestBytes)
+            throw new Refusal(ErrorCode.ParameterError, "request too large");
+
         try
         {
             using var body = new MemoryStream();

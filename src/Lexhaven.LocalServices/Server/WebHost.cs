@@ -15,8 +15,6 @@ namespace Lexhaven.LocalServices.Server;
 /// </summary>
 internal sealed class WebHost : IHttpApplication<HttpContext>, IDisposable
 {
-    private const int MaxRequestBytes = 4 << 20;
-
     private readonly KestrelServer kestrel;
     private readonly RequestDelegate handler;
 
@@ -24,7 +22,6 @@ internal sealed class WebHost : IHttpApplication<HttpContext>, IDisposable
     {
         this.handler = handler;
         var options = new KestrelServerOptions { AddServerHeader = false };
-        options.Limits.MaxRequestBodySize = MaxRequestBytes;
         options.Listen(listener.LocalEndPoint!, endpoint => endpoint.Protocols = HttpProtocols.Http1);
 
         var transport = new SocketTransportOptions { CreateBoundListenSocket = _ => listener, IOQueueCount = 0 };

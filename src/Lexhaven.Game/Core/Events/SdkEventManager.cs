@@ -4,4 +4,8 @@ namespace KorvelSDK;
 public sealed class EventManager : SubjectAggregation
 {
     public static EventManager Instance => CommonSingleton<EventManager>.Instance;
+
+    /// <summary>Fires an event that carries no data.</summary>
+    public static void Raise<T>()
+        where T : Subject<T>, new() => Instance.Trigger<T>().Trigger();
 }

@@ -8,11 +8,6 @@ public enum VersionStatus
     LOCAL,
 }
 
-/// <summary>From a host that knows the servers' addresses only when it starts; they replace the packaged ones.</summary>
-/// <param name="Api">The game server, without a closing slash.</param>
-/// <param name="Resources">The resource server, with one.</param>
-public sealed record ServerAddresses(string Api, string Resources);
-
 /// <summary>The build's settings: servers, secrets and keys. Read from the package and never written.</summary>
 public sealed class ConfigurationController
 {
@@ -74,12 +69,18 @@ public sealed class ConfigurationController
 
     private bool IsRelease => version == VersionStatus.RELEASE;
 
-    private static ConfigurationController Load()
+    /// <summary>The settings as they were packaged, whatever servers the host chose.</summary>
+    public static ConfigurationController ReadPackaged()
     {
         var asset =
             BuiltIn.Load<TextAsset>(ConfigurationControllerPath)
             ?? throw new FileNotFoundException($"The package lacks {ConfigurationControllerPath}.");
-        var settings = FieldJson.Read<ConfigurationController>(asset.Text);
+        return FieldJson.Read<ConfigurationController>(asset.Text);
+    }
+
+    private static ConfigurationController Load()
+    {
+        var settings = ReadPackaged();
         if (Host.Current.Find<ServerAddresses>() is { } addresses)
         {
             settings.API_Server_URL_Release = settings.API_Server_URL_Beta = addresses.Api;

@@ -1,27 +1,169 @@
+using System.Text;
+using Google.Protobuf;
 using KorvelSDK.Network.API.Protocol;
 
 namespace Lexhaven.Game.Net;
 
-public enum NetworkReachability
+/// <summary>
+/// The game's one client of the game server. Every request ends in exactly one of its two callbacks, on the main
+/// thread, after <c>Send</c> has returned. Nothing is retried here; callers do that.
+/// </summary>
+public sealed partial class APIManager : Manager<APIManager>
 {
-    NotReachable,
-    CarrierData,
-    LocalArea,
-}
+    private readonly Queue<Action> pushCallbackQueue = new();
+    private readonly Queue<Action> respCallbakQueue = new();
+    private readonly Queue<Action> errorCallbackQueue = new();
+    private string host = "";
+    private byte[] secret = [];
 
-// TODO(Net): the server client.
-public sealed class APIManager : Manager<APIManager>
-{
-    public bool HasNetwork => Http.HasNetwork;
+    public bool Inited { get; private set; }
+    public bool HasLogin => AccountManager.Instance.HasLogin;
+    public LoginStatus loginStatus => AccountManager.Instance.loginStatus;
 
-    public NetworkReachability GetNetworkStatus() =>
-        HasNetwork ? NetworkReachability.LocalArea : NetworkReachability.NotReachable;
+    public static byte[] gzip(byte[] data) => Gzip.Compress(data);
 
-    public ulong GetServerTime() => DeviceHelper.CurrentTimeMillis();
+    public static byte[] gunzip(byte[] data) => Gzip.Decompress(data);
 
+    protected override void InitImmediately()
+    {
+        if (Inited)
+            return;
+
+        secret = Encoding.UTF8.GetBytes(ConfigurationController.Instance.APIServerSecret);
+        host = ConfigurationController.Instance.APIServerURL;
+        Inited = true;
+    }
+
+    public void Clear() => AccountManager.Instance.Clear();
+
+    /// <param name="onError">Gets a reply only when the server refused the request and sent one along.</param>
     public void Send<TRequest, TReply>(
         TRequest request,
-        Action<TReply> onReply,
-        Action<ErrorCode, string, TReply?> onError
-    ) => onError((ErrorCode)1, "There is no server client.", default);
+        Action<TReply>? onResponse,
+        Action<ErrorCode, string, TReply?>? onError
+    )
+        where TRequest : IMessage
+        where TReply : class, IMessage
+    {
+        var (requestName, replyName) = (typeof(TRequest).Name, typeof(TReply).Name);
+        if (typeof(TReply) == typeof(IMessage))
+            DebugUtil.LogWarning("{0}: sending without a reply type is deprecated", requestName);
+        else if (requestName[0] != 'C' || replyName != MessageTypes.ReplyName(requestName))
+        {
+            DebugUtil.LogError("{0} is not answered by {1}", requestName, replyName);
+            onError?.Invoke(ErrorCode.ParameterError, "request and response type not match", null);
+            return;
+        }
+
+        InitImmediately();
+        var call = new Call(
+            request,
+            reply => onResponse?.Invoke((TReply)reply),
+            (code, message, reply) => onError?.Invoke(code, message, (TReply?)reply)
+        );
+        Run(WebsocketConnted && request is not CLogin ? SendBySocket(call) : SendByHttp(call));
+    }
+
+    public void Send(IMessage request, Action<IMessage>? onResponse, Action<ErrorCode, string, IMessage?>? onError)
+    {
+        InitImmediately();
+        Run(SendByHttp(new Call(request, onResponse, onError)));
+    }
+
+    protected override void OnCreated() => SampleReachability();
+
+    protected override void OnUpdate()
+    {
+        TickHeartBeat();
+        TickSocket();
+        DeliverOne(pushCallbackQueue);
+        DeliverOne(respCallbakQueue);
+        DeliverOne(errorCallbackQueue);
+    }
+
+    private static void DeliverOne(Queue<Action> queue)
+    {
+        if (!queue.TryDequeue(out var deliver))
+            return;
+
+        try
+        {
+            deliver();
+        }
+        catch (Exception failure)
+        {
+            Log.Error(failure);
+            BIManager.Instance.SendException(failure);
+        }
+    }
+
+    private APIEntry? FindEndpoint(Call call)
+    {
+        if (APIConfig.APIEntries.TryGetValue(call.Name, out var endpoint))
+            return endpoint;
+
+        Fail(call, ErrorCode.ApiNotExistsError, $"api mapping dosen't contain the {call.Name}");
+        return null;
+    }
+
+    private static int TimeoutOf(APIEntry endpoint) =>
+        Math.Max(ConfigurationController.Instance.APIServerTimeout, endpoint.timeout);
+
+    private void Receive(Call call, WireBody body, int errorNumber, string errorMessage)
+    {
+        if (Decode(call, body) is not { } reply)
+            return;
+
+        if (errorNumber < 1)
+        {
+            if (call.TrySettle())
+                respCallbakQueue.Enqueue(() => call.OnResponse?.Invoke(reply));
+            return;
+        }
+
+        var code = (ErrorCode)errorNumber;
+        Fail(call, code, errorMessage, reply);
+        if (code == ErrorCode.RefreshTokenExpireError)
+            AccountManager.Instance.OnRefreshTokenExpire();
+        else if (code == ErrorCode.TokenExpireError)
+            AccountManager.Instance.OnTokenExpire();
+    }
+
+    private IMessage? Decode(Call call, WireBody body)
+    {
+        try
+        {
+            return MessageTypes.Parse(MessageTypes.ReplyName(call.Name), body.Unpack(secret));
+        }
+        catch (Exception failure)
+        {
+            var cause = failure.GetBaseException();
+            Fail(call, ErrorCode.UnknownError, cause.ToString());
+            // Reporting a failed analytics upload would only feed the next one.
+            if (call.Request is not CSendEvents)
+                BIManager.Instance.SendException(new Exception($"APIManager.send: request [{call.Name}] failed.", cause));
+            return null;
+        }
+    }
+
+    private void Fail(Call call, ErrorCode code, string message, IMessage? reply = null)
+    {
+        if (call.TrySettle())
+            errorCallbackQueue.Enqueue(() => call.OnError?.Invoke(code, message, reply));
+    }
+
+    /// <summary>One request and those who wait for its outcome.</summary>
+    private sealed record Call(
+        IMessage Request,
+        Action<IMessage>? OnResponse,
+        Action<ErrorCode, string, IMessage?>? OnError
+    )
+    {
+        private bool settled;
+
+        public string Name => Request.GetType().Name;
+
+        /// <summary>True for the first outcome only.</summary>
+        public bool TrySettle() => !settled && (settled = true);
+    }
 }

@@ -1,3 +1,5 @@
+using Newtonsoft.Json.Linq;
+
 namespace Lexhaven.Game.Save;
 
 /// <summary>
@@ -75,11 +77,7 @@ public sealed partial class StorageManager : Manager<StorageManager>
     /// <summary>Merges a document into the roots. One that cannot be read throws and changes nothing.</summary>
     public void FromJson(string json)
     {
-        var document = ProfileJson.Parse(json);
-
-        // A rehearsal on blank records, so that a bad value half way cannot leave half a profile.
-        foreach (var root in storageMap.Values)
-            ProfileJson.Fill((StorageBase)Activator.CreateInstance(root.GetType())!, document);
+        var document = ParseWhole(json);
         foreach (var root in storageMap.Values)
             ProfileJson.Fill(root, document);
     }
@@ -114,6 +112,12 @@ public sealed partial class StorageManager : Manager<StorageManager>
             SaveToLocal();
     }
 
-    // TODO(Net): implement in StorageManager.Sync.cs, along with ClearAll.
-    partial void UploadIfDue();
+    // A rehearsal on blank records, so that a bad value half way cannot leave half a profile.
+    private JObject ParseWhole(string json)
+    {
+        var document = ProfileJson.Parse(json);
+        foreach (var root in storageMap.Values)
+            ProfileJson.Fill((StorageBase)Activator.CreateInstance(root.GetType())!, document);
+        return document;
+    }
 }

@@ -1,0 +1,216 @@
+using KorvelSDK.Network.API.Protocol;
+
+namespace Lexhaven.Game.Save;
+
+// Mirroring the profile on the game server. ACK is the last version that the server confirmed, SYN the last one sent.
+public sealed partial class StorageManager
+{
+    private Action<bool>? conflictResolvedCallback;
+
+    /// <summary>The server holds a profile that this device never saw. Uploads wait until one of the two is chosen.</summary>
+    public bool InConflict { get; private set; }
+
+    /// <summary>After a login or a binding: compares the server's copy with ours, or makes one if it has none.</summary>
+    public void GetOrCreateProfile(Action<bool>? callback)
+    {
+        if (!AccountManager.Instance.HasLogin)
+        {
+            callback?.Invoke(false);
+            return;
+        }
+
+        syncLock = true;
+        APIManager.Instance.Send<CGetProfile, SGetProfile>(
+            new() { OldVersion = RemoteVersionACK },
+            _ =>
+            {
+                syncLock = false;
+                callback?.Invoke(true);
+                KorvelSDK.EventManager.Raise<ProfileFetchedEvent>();
+            },
+            (code, _, reply) => OnProfileRefused(code, reply?.Profile, callback)
+        );
+    }
+
+    public void CreateProfile(Action<bool>? callback)
+    {
+        var profile = Snapshot();
+        APIManager.Instance.Send<CCreateProfile, SCreateProfile>(
+            new() { Profile = profile },
+            _ =>
+            {
+                syncLock = false;
+                DebugUtil.Log("create profile success");
+                RemoteVersionACK = profile.Version;
+                callback?.Invoke(true);
+                KorvelSDK.EventManager.Raise<ProfileCreatedEvent>();
+            },
+            (code, message, _) =>
+            {
+                syncLock = false;
+                DebugUtil.LogError("create profile failed errno = {0} errmsg = {1}", code, message);
+                callback?.Invoke(false);
+            }
+        );
+    }
+
+    public void UploadProfile()
+    {
+        if (!AccountManager.Instance.HasLogin || syncLock)
+            return;
+
+        syncLock = true;
+        // An unconfirmed upload keeps its number, by which it is recognised if it did arrive.
+        if (RemoteVersionACK >= RemoteVersionSYN)
+            RemoteVersionSYN = LocalVersion;
+
+        DebugUtil.Log("start upload profile : version {0}", LocalVersion);
+        APIManager.Instance.Send<CUpdateProfile, SUpdateProfile>(
+            new() { Profile = Snapshot(), OldVersion = RemoteVersionACK },
+            reply => OnUploaded(reply.Profile?.Version ?? 0),
+            OnUploadFailed
+        );
+        SaveToLocal();
+    }
+
+    /// <summary>Decides whether the server's profile is really in conflict with ours.</summary>
+    public void OnServerProfileConfict(Profile server, Action<bool>? callback = null)
+    {
+        DebugUtil.LogWarning(
+            "profile conflict: remote_version={0} remote_version_ack={1} remote_version_local={2}, local_version={3} force={4}",
+            server.Version, RemoteVersionACK, RemoteVersionSYN, LocalVersion, server.Force
+        );
+        conflictResolvedCallback = callback ?? conflictResolvedCallback;
+
+        if (server.Force)
+            ResolveProfileConfict(server, useServer: true);
+        else if (server.Version == RemoteVersionACK || server.Version == RemoteVersionSYN)
+        {
+            // Our last upload was lost on the way, or its confirmation was.
+            RemoteVersionSYN = RemoteVersionACK = server.Version;
+            AnswerWaitingCaller(true);
+        }
+        else
+            RaiseConflict(server);
+    }
+
+    public void ResolveProfileConfict(Profile server, bool useServer)
+    {
+        InConflict = false;
+        if (useServer && !ReadsCompletely(server.Json))
+        {
+            AnswerWaitingCaller(false);
+            return;
+        }
+
+        if (useServer)
+            TakeServerProfile(server);
+        else
+            KeepLocalProfile(server.Version);
+
+        SaveToLocal();
+        KorvelSDK.EventManager.Instance.Trigger<ProfileResolvedEvent>().Data(useServer).Trigger();
+        AnswerWaitingCaller(true);
+    }
+
+    /// <summary>The developer's reset: forgets every preference and takes an empty profile.</summary>
+    public void ClearAll()
+    {
+        Prefs.DeleteAll();
+        Clear();
+        OnServerProfileConfict(new Profile { Json = ToJson(), Force = true });
+    }
+
+    private void UploadIfDue()
+    {
+        var isDue = RemoteTickTime > RemoteInterval || SyncForceRemote;
+        if (!isDue || syncLock || InConflict || RemoteVersionACK >= LocalVersion)
+            return;
+        if (!APIManager.Instance.HasNetwork || !AccountManager.Instance.HasLogin)
+            return;
+
+        (RemoteTickTime, SyncForceRemote) = (0, false);
+        UploadProfile();
+    }
+
+    private Profile Snapshot() => new() { Json = ToJson(), Version = LocalVersion };
+
+    private void OnUploaded(ulong version)
+    {
+        DebugUtil.Log("upload profile successs, version  = {0}", version);
+        if (version > RemoteVersionACK)
+            RemoteVersionACK = version;
+        syncLock = false;
+    }
+
+    private void OnUploadFailed(ErrorCode code, string message, SUpdateProfile? reply)
+    {
+        DebugUtil.Log("upload profile error {0}   {1}", code, message);
+        if (code == ErrorCode.ProfileNotExistsError)
+            CreateProfile(result => DebugUtil.Log("create profile when upload not exists result: {0}", result));
+        else
+            OnProfileRefused(code, reply?.Profile, callback: null);
+    }
+
+    private void OnProfileRefused(ErrorCode code, Profile? server, Action<bool>? callback)
+    {
+        if (code == ErrorCode.ProfileNotExistsError)
+        {
+            CreateProfile(callback);
+            return;
+        }
+
+        syncLock = false;
+        if (code == ErrorCode.ProfileVersionConflictionError && server is not null)
+            OnServerProfileConfict(server, callback);
+        else
+            callback?.Invoke(false);
+    }
+
+    private void RaiseConflict(Profile server)
+    {
+        // Taken first, since a handler may settle the conflict on the spot and move the versions.
+        string[] facts = [$"{server.Version}", $"{RemoteVersionACK}", $"{RemoteVersionSYN}", $"{LocalVersion}", $"{server.Force}"];
+        InConflict = true;
+        KorvelSDK.EventManager.Instance.Trigger<ProfileConflictEvent>().Data(server).Trigger();
+        BIManager.Instance.SendCommonGameEvent(BiEventCommon.Types.CommonGameEventType.ProfileConflict, facts);
+    }
+
+    private bool ReadsCompletely(string json)
+    {
+        try
+        {
+            ParseWhole(json);
+            return true;
+        }
+        catch (Exception failure)
+        {
+            Log.Warning($"The server's profile cannot be read, so the local one stays: {failure.Message}");
+            return false;
+        }
+    }
+
+    private void TakeServerProfile(Profile server)
+    {
+        // Reading appends to lists, so they must be empty first.
+        Clear();
+        FromJson(server.Json);
+        LocalVersion = RemoteVersionSYN = RemoteVersionACK = server.Version;
+
+        var isEmpty = FindStorage<StorageCommon>() is { PlayerId: 0 };
+        KorvelSDK.EventManager.Instance.Trigger<ProfileReplacedEvent>().Data(isEmpty).Trigger();
+    }
+
+    private void KeepLocalProfile(ulong serverVersion)
+    {
+        RemoteVersionSYN = RemoteVersionACK = serverVersion;
+        // The next upload has to claim a newer version than the one that it replaces.
+        LocalVersion = Math.Max(LocalVersion, serverVersion + 1);
+    }
+
+    private void AnswerWaitingCaller(bool result)
+    {
+        (var callback, conflictResolvedCallback) = (conflictResolvedCallback, null);
+        callback?.Invoke(result);
+    }
+}

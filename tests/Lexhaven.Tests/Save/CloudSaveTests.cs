@@ -1,0 +1,184 @@
+using KorvelSDK.Network.API.Protocol;
+using Lexhaven.Tests.Net;
+
+namespace Lexhaven.Tests.Save;
+
+public sealed class CloudSaveTests : IDisposable
+{
+    private readonly NetGame phone = new NetGame().LoggedIn();
+
+    public void Dispose() => phone.Dispose();
+
+    [Fact]
+    public void Changes_upload_every_30_seconds_and_only_when_there_are_any()
+    {
+        // The device's facts are written into the profile during the first seconds.
+        phone.Wait(5, frameSeconds: 0.25);
+        Upload(phone);
+        var uploads = phone.Server.Watch<CUpdateProfile>();
+        phone.Wait(70, frameSeconds: 0.25);
+        Assert.Empty(uploads);
+
+        phone.Common.Name = "at once, since the timer has run out";
+        phone.Frames(3);
+        phone.Common.Name = "half a minute later";
+        phone.Wait(29, frameSeconds: 0.25);
+        Assert.Single(uploads);
+        phone.Wait(2, frameSeconds: 0.25);
+
+        Assert.Contains("half a minute later", uploads.Last().Profile.Json);
+        Assert.Equal(phone.Storage.LocalVersion, phone.Storage.RemoteVersionACK);
+    }
+
+    [Fact]
+    public void A_wiped_install_gets_its_profile_back()
+    {
+        phone.Common.Name = "Ada";
+        Upload(phone);
+
+        using var wiped = new NetGame(sharing: phone);
+        var replaced = wiped.Collect<ProfileReplacedEvent>();
+        KorvelSDK.EventManager.Instance.Subscribe<ProfileConflictEvent>(conflict => wiped.Storage.ResolveProfileConfict(conflict.ServerProfile, useServer: true));
+
+        Assert.True(wiped.LogIn());
+        wiped.Restart(killed: true);
+        Assert.Equal("Ada", wiped.Common.Name);
+        Assert.False(Assert.Single(replaced).clear);
+    }
+
+    [Theory]
+    [InlineData(true, "other")]
+    [InlineData(false, "phone")]
+    public void A_conflict_stops_uploads_and_ends_with_the_chosen_profile_on_both_sides(bool useServer, string winner)
+    {
+        using var other = SecondInstall();
+        for (var i = 0; i < 50; i++)
+            other.Common.Name = $"{i}";
+        other.Common.Name = "other";
+        Upload(other);
+
+        var conflicts = phone.Collect<ProfileConflictEvent>();
+        var uploads = phone.Server.Watch<CUpdateProfile>();
+        phone.Common.Name = "phone";
+        phone.Wait(100, frameSeconds: 0.25);
+        Assert.Single(uploads);
+
+        phone.Storage.ResolveProfileConfict(Assert.Single(conflicts).ServerProfile, useServer);
+        phone.Wait(31, frameSeconds: 0.25);
+
+        var stored = ((SGetProfile)phone.Ask(new CGetProfile()).Reply!).Profile;
+        Assert.Equal(winner, phone.Common.Name);
+        Assert.Contains($"\"name\":\"{winner}\"", stored.Json);
+        Assert.Equal(phone.Storage.LocalVersion, stored.Version);
+        Assert.Single(conflicts);
+    }
+
+    [Fact]
+    public void An_upload_whose_confirmation_was_lost_is_no_conflict()
+    {
+        var conflicts = phone.Collect<ProfileConflictEvent>();
+        phone.Server.LoseReplies("/api/profile");
+        phone.Common.Name = "first";
+        Upload(phone);
+        Assert.True(phone.Storage.RemoteVersionSYN > phone.Storage.RemoteVersionACK);
+
+        phone.Server.Recover();
+        phone.Common.Name = "second";
+        Upload(phone);
+        Upload(phone);
+
+        Assert.Empty(conflicts);
+        Assert.Contains("second", ((SGetProfile)phone.Ask(new CGetProfile()).Reply!).Profile.Json);
+    }
+
+    [Fact]
+    public void A_failed_creation_is_made_up_for_by_the_next_upload()
+    {
+        using var tablet = new NetGame(sharing: phone, deviceId: "tablet");
+        var created = tablet.Collect<ProfileCreatedEvent>();
+        phone.Server.GoDown("/api/profile");
+        Assert.False(tablet.LogIn());
+
+        phone.Server.Recover();
+        Upload(tablet);
+
+        Assert.Single(created);
+        Assert.False(tablet.Storage.syncLock);
+    }
+
+    // The device starts at ACK 10, SYN 14 and local version 17.
+    [Theory]
+    [InlineData(10, false, null, 10, 10, 17)]
+    [InlineData(14, false, null, 14, 14, 17)]
+    [InlineData(20, true, null, 20, 20, 20)]
+    [InlineData(20, false, true, 20, 20, 20)]
+    [InlineData(20, false, false, 20, 20, 21)]
+    [InlineData(12, false, false, 12, 12, 17)]
+    public void The_versions_settle_by_the_rules(ulong serverVersion, bool force, bool? choice, ulong ack, ulong syn, ulong local)
+    {
+        var storage = phone.Storage;
+        var conflicts = phone.Collect<ProfileConflictEvent>();
+        var server = new Profile { Json = storage.ToJson(), Version = serverVersion, Force = force };
+        (storage.RemoteVersionACK, storage.RemoteVersionSYN, storage.LocalVersion) = (10, 14, 17);
+        List<bool> answers = [];
+
+        storage.OnServerProfileConfict(server, answers.Add);
+        Assert.Equal(choice is null ? 0 : 1, conflicts.Count);
+        if (choice is { } useServer)
+            storage.ResolveProfileConfict(server, useServer);
+
+        Assert.Equal((ack, syn, local), (storage.RemoteVersionACK, storage.RemoteVersionSYN, storage.LocalVersion));
+        Assert.Equal([true], answers);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("[]")]
+    [InlineData("""{"StorageCommon":{"name":"cut sho""")]
+    [InlineData("""{"StorageCommon":{"name":"theirs","playerId":"not a number"}}""")]
+    [InlineData("""{"StorageCommon":{"name":"theirs"},"StorageWord":7}""")]
+    public void An_unreadable_server_profile_leaves_the_local_one_alone(string json)
+    {
+        var storage = phone.Storage;
+        var (replaced, resolved) = (phone.Collect<ProfileReplacedEvent>(), phone.Collect<ProfileResolvedEvent>());
+        var server = new Profile { Json = json, Version = 999 };
+        var before = (storage.ToJson(), storage.LocalVersion, storage.RemoteVersionACK, storage.RemoteVersionSYN);
+        List<bool> answers = [];
+
+        storage.OnServerProfileConfict(server, answers.Add);
+        storage.ResolveProfileConfict(server, useServer: true);
+
+        Assert.Equal(before, (storage.ToJson(), storage.LocalVersion, storage.RemoteVersionACK, storage.RemoteVersionSYN));
+        Assert.Equal([false], answers);
+        Assert.False(storage.InConflict);
+        Assert.Equal((0, 0), (replaced.Count, resolved.Count));
+    }
+
+    [Fact]
+    public void The_developers_reset_leaves_an_empty_profile_and_no_preferences()
+    {
+        var replaced = phone.Collect<ProfileReplacedEvent>();
+
+        phone.Storage.ClearAll();
+        phone.Restart();
+
+        Assert.True(Assert.Single(replaced).clear);
+        Assert.Equal((0UL, 0UL, LoginStatus.LOGOUT), (phone.Common.PlayerId, phone.Storage.RemoteVersionACK, phone.Account.loginStatus));
+    }
+
+    private static void Upload(NetGame game)
+    {
+        game.Storage.SyncForceRemote = true;
+        game.Frames(8);
+    }
+
+    private NetGame SecondInstall()
+    {
+        var other = new NetGame(sharing: phone);
+        var conflicts = other.Collect<ProfileConflictEvent>();
+        other.Account.Login(null);
+        other.WaitUntil(() => conflicts.Count > 0);
+        other.Storage.ResolveProfileConfict(conflicts[0].ServerProfile, useServer: true);
+        return other;
+    }
+}

@@ -1,0 +1,72 @@
+using System.Collections.Concurrent;
+using Google.Protobuf;
+using KorvelSDK.Network.API.Protocol;
+using Lexhaven.LocalServices.Server;
+using Microsoft.AspNetCore.Http;
+
+namespace Lexhaven.Tests;
+
+/// <summary>
+/// Ways to make the local server misbehave, for the requests whose path starts with <c>path</c>. A fault lasts until
+/// <see cref="Recover"/>, and a later one goes before an earlier.
+/// </summary>
+public static class ServerFaults
+{
+    public static void Recover(this LocalServer server) => server.Intercept = null;
+
+    /// <summary>Drops the connection without looking at the request.</summary>
+    public static void GoDown(this LocalServer server, string path = "/") => server.Stage(path, (context, _) => Drop(context));
+
+    /// <summary>Never answers. Shorten the test's <see cref="TestEngine.NetworkPatience"/> to go with it.</summary>
+    public static void Stall(this LocalServer server, string path = "/") =>
+        server.Stage(path, (context, _) => Task.Delay(Timeout.Infinite, context.RequestAborted));
+
+    public static void Refuse(this LocalServer server, ErrorCode code, string path = "/") =>
+        server.ReplyWith([], path, (WireHeaders.ErrorNumber, $"{(int)code}"), (WireHeaders.ErrorMessage, "refused"));
+
+    /// <summary>Reports success with a body that is no message.</summary>
+    public static void Garble(this LocalServer server, string path = "/") =>
+        server.ReplyWith("<html>Not a message</html>"u8.ToArray(), path, (WireHeaders.ErrorNumber, "0"), (WireHeaders.Gzip, "1"));
+
+    /// <summary>Carries the request out, but the connection drops before the reply is sent.</summary>
+    public static void LoseReplies(this LocalServer server, string path = "/") =>
+        server.Stage(path, async (context, answer) =>
+        {
+            context.Response.Body = Stream.Null;
+            await answer(context);
+            context.Abort();
+        });
+
+    public static void ReplyWith(this LocalServer server, byte[] body, string path, params (string Name, string Value)[] headers) =>
+        server.Stage(path, async (context, _) =>
+        {
+            foreach (var (name, value) in headers)
+                context.Response.Headers[name] = value;
+            await context.Response.Body.WriteAsync(body);
+        });
+
+    public static void Stage(this LocalServer server, string path, Func<HttpContext, RequestDelegate, Task> fault)
+    {
+        var earlier = server.Intercept ?? ((context, answer) => answer(context));
+        server.Intercept = (context, answer) => (context.Request.Path.Value!.StartsWith(path) ? fault : earlier)(context, answer);
+    }
+
+    /// <summary>A live view of the requests of one type that reach the server from now on.</summary>
+    public static IReadOnlyCollection<T> Watch<T>(this LocalServer server)
+        where T : IMessage
+    {
+        var seen = new ConcurrentQueue<T>();
+        server.Received += request =>
+        {
+            if (request is T match)
+                seen.Enqueue(match);
+        };
+        return seen;
+    }
+
+    private static Task Drop(HttpContext context)
+    {
+        context.Abort();
+        return Task.CompletedTask;
+    }
+}
