@@ -143,7 +143,8 @@ public sealed class VersionTests : IDisposable
         Assert.True(Versions.OfflineMode);
 
         Host.Current.HasNetwork = true;
-        rig.Wait(1.5, 0.25);
+        // The server client notices it at its next heartbeat.
+        rig.Wait(31, 0.25);
         Assert.False(Versions.OfflineMode);
     }
 

@@ -39,7 +39,13 @@ public sealed class AccountTests : IDisposable
         game.Ask(new CListMail());
 
         var written = string.Join('\n', game.Log.Lines.Concat(Prefs.Keys.Select(key => Prefs.GetString(key))));
-        string[] secrets = [game.Account.Token!, game.Account.RefreshToken!, game.Social.GetUserInfo()!.userToken!, NetGame.Secret];
+        string[] secrets =
+        [
+            game.Account.Token!,
+            game.Account.RefreshToken!,
+            game.Social.GetUserInfo()!.userToken!,
+            NetGame.Secret,
+        ];
         Assert.All(secrets, secret => Assert.DoesNotContain(secret, written));
     }
 
@@ -126,8 +132,19 @@ public sealed class AccountTests : IDisposable
         var common = game.Common;
         (common.FacebookName, common.FacebookId, common.Country, common.InstalledAt) = ("Ada", "old", "NZ", 5);
 
-        game.Account.UpdateStorageAfterLogin(new() { PlayerId = 9, FacebookId = "new", Timestamp = 6, Region = new() { CountryCode = "FR", RegionCode = "IDF" } });
+        game.Account.UpdateStorageAfterLogin(
+            new()
+            {
+                PlayerId = 9,
+                FacebookId = "new",
+                Timestamp = 6,
+                Region = new() { CountryCode = "FR", RegionCode = "IDF" },
+            }
+        );
 
-        Assert.Equal((9UL, "Ada", "new", "NZ", "IDF", 5UL), (common.PlayerId, common.FacebookName, common.FacebookId, common.Country, common.Region, common.InstalledAt));
+        Assert.Equal(
+            (9UL, "Ada", "new", "NZ", "IDF", 5UL),
+            (common.PlayerId, common.FacebookName, common.FacebookId, common.Country, common.Region, common.InstalledAt)
+        );
     }
 }

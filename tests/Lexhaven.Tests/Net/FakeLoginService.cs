@@ -13,7 +13,10 @@ public sealed class FakeLoginService : IUserLogin
 
     public void Accept(string accountId)
     {
-        user = new UserInfo { userToken = new SocialAccount(accountId, "Ada", "ada@example.org").IssueToken(NetGame.Secret) };
+        user = new UserInfo
+        {
+            userToken = new SocialAccount(accountId, "Ada", "ada@example.org").IssueToken(NetGame.Secret),
+        };
         Hub.ProcessLoginOver("fake", user, new SDKError());
     }
 
@@ -25,7 +28,8 @@ public sealed class FakeLoginService : IUserLogin
 
     public override void Login(int[]? permissions) => AskedPermissions = permissions;
 
-    public override void ReauthToken(int[]? permissions) => Hub.ProcessReauthAccessTokenOver("fake", user, new SDKError());
+    public override void ReauthToken(int[]? permissions) =>
+        Hub.ProcessReauthAccessTokenOver("fake", user, new SDKError());
 
     public override void Logout()
     {

@@ -27,7 +27,11 @@ public sealed class NetGame : TestEngine
 
     public LocalServer Server { get; private set; }
     public FakeLoginService Social { get; private set; } = null!;
-    public bool HasNetwork { get; set => field = Runtime.Host.HasNetwork = value; } = true;
+    public bool HasNetwork
+    {
+        get;
+        set => field = Runtime.Host.HasNetwork = value;
+    } = true;
 
     public APIManager Api => Own(() => APIManager.Instance);
     public AccountManager Account => Own(() => AccountManager.Instance);
@@ -58,7 +62,11 @@ public sealed class NetGame : TestEngine
     public List<Outcome> Send(IMessage request)
     {
         List<Outcome> outcomes = [];
-        Api.Send(request, reply => outcomes.Add(new(ErrorCode.Success, "", reply)), (code, message, reply) => outcomes.Add(new(code, message, reply)));
+        Api.Send(
+            request,
+            reply => outcomes.Add(new(ErrorCode.Success, "", reply)),
+            (code, message, reply) => outcomes.Add(new(code, message, reply))
+        );
         Assert.Empty(outcomes);
         return outcomes;
     }
@@ -97,7 +105,9 @@ public sealed class NetGame : TestEngine
         Runtime.Host.HasNetwork = HasNetwork;
         Runtime.Host.Provide(ServerAddresses.Parse(Server.Url));
         Runtime.Host.Provide<IDevice>(new DesktopDevice(DataFolder)).Provide<INativeBridge>(new DesktopBridge());
-        ConfigurationController.Instance.API_Server_Secret_Beta = ConfigurationController.Instance.API_Server_Secret_Release = Secret;
+        ConfigurationController.Instance.API_Server_Secret_Beta = ConfigurationController
+            .Instance
+            .API_Server_Secret_Release = Secret;
         SDK.GetInstance().loginService = Social = new FakeLoginService();
         Storage.Init(StorageManager.CreateRoots());
         Common.DeviceId = deviceId;
@@ -106,7 +116,13 @@ public sealed class NetGame : TestEngine
     }
 
     private LocalServer StartServer(int port) =>
-        new(new ServerSettings(DataFolder, Secret, Clock) { Port = port, ReportError = failure => Log.Write(LogLevel.Error, $"{failure}") });
+        new(
+            new ServerSettings(DataFolder, Secret, Clock)
+            {
+                Port = port,
+                ReportError = failure => Log.Write(LogLevel.Error, $"{failure}"),
+            }
+        );
 
     // Two games can be alive in one test, and a singleton is that of whichever is current.
     private T Own<T>(Func<T> singleton)

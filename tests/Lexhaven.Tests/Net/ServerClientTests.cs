@@ -20,7 +20,13 @@ public sealed class ServerClientTests : IDisposable
     {
         var posts = CapturePosts(game.LoggedIn(), Convert.FromHexString(GzippedReplyOnTheWire));
 
-        var outcome = game.Ask(new CUpdateProfile { Profile = new() { Json = """{"a":1}""", Version = 14 }, OldVersion = 10 });
+        var outcome = game.Ask(
+            new CUpdateProfile
+            {
+                Profile = new() { Json = """{"a":1}""", Version = 14 },
+                OldVersion = 10,
+            }
+        );
 
         var post = Assert.Single(posts);
         Assert.Equal(("POST /api/profile", UploadOnTheWire), (post.Line, post.Body));
@@ -39,7 +45,13 @@ public sealed class ServerClientTests : IDisposable
             ["content-length"] = "15",
         };
         Assert.Equal(expected, post.Headers);
-        Assert.Equal(new SUpdateProfile { Profile = new() { Json = """{"b":2}""", Version = 15 } }, outcome.Reply);
+        Assert.Equal(
+            new SUpdateProfile
+            {
+                Profile = new() { Json = """{"b":2}""", Version = 15 },
+            },
+            outcome.Reply
+        );
     }
 
     [Fact]
@@ -110,7 +122,10 @@ public sealed class ServerClientTests : IDisposable
         game.Api.Send<CLogin, SGetProfile>(new(), null, (code, message, reply) => mismatch = new(code, message, reply));
 
         Assert.Equal(new(ErrorCode.ParameterError, "request and response type not match", null), mismatch);
-        Assert.Equal(new(ErrorCode.ApiNotExistsError, "api mapping dosen't contain the CListProfiles", null), game.Ask(new CListProfiles()));
+        Assert.Equal(
+            new(ErrorCode.ApiNotExistsError, "api mapping dosen't contain the CListProfiles", null),
+            game.Ask(new CListProfiles())
+        );
         Assert.Equal(new(ErrorCode.TokenExpireError, "not login", null), game.Ask(new CListMail()));
 
         game.HasNetwork = false;
@@ -128,11 +143,15 @@ public sealed class ServerClientTests : IDisposable
         for (var i = 0; i < 3; i++)
         {
             game.Api.Send<CListMail, SListMail>(new(), null, (_, _, _) => errors.Add(Time.Frame));
-            game.Api.Send<CGetConfig, SGetConfig>(new(), _ =>
-            {
-                replies.Add(Time.Frame);
-                throw new InvalidOperationException("broken callback");
-            }, null);
+            game.Api.Send<CGetConfig, SGetConfig>(
+                new(),
+                _ =>
+                {
+                    replies.Add(Time.Frame);
+                    throw new InvalidOperationException("broken callback");
+                },
+                null
+            );
         }
 
         game.Frames(6);
@@ -162,7 +181,11 @@ public sealed class ServerClientTests : IDisposable
         ulong Local() => (ulong)game.Clock.UtcNow.ToUnixTimeMilliseconds();
         void Beat(ulong timestamp)
         {
-            game.Server.ReplyWith(Enciphered(new SHeartBeat { Timestamp = timestamp }.ToByteArray()), "/", ("x-errno", "0"));
+            game.Server.ReplyWith(
+                Enciphered(new SHeartBeat { Timestamp = timestamp }.ToByteArray()),
+                "/",
+                ("x-errno", "0")
+            );
             game.Api.HeartBeat();
             game.Frame(0);
             game.Frame(0);
@@ -174,7 +197,13 @@ public sealed class ServerClientTests : IDisposable
         Beat(serverTime);
         Beat(timestamp: 0);
 
-        (double Millis, ulong Expected)[] cases = [(10, serverTime + 10), (7_200_000, serverTime + 7_200_000), (7_200_001, serverTime), (-1, serverTime)];
+        (double Millis, ulong Expected)[] cases =
+        [
+            (10, serverTime + 10),
+            (7_200_000, serverTime + 7_200_000),
+            (7_200_001, serverTime),
+            (-1, serverTime),
+        ];
         foreach (var (millis, expected) in cases)
         {
             game.Clock.UtcNow = syncedAt.AddMilliseconds(millis);
@@ -186,7 +215,10 @@ public sealed class ServerClientTests : IDisposable
     public void Every_request_that_has_an_endpoint_has_its_own()
     {
         Assert.Equal(45, APIConfig.APIEntries.Values.DistinctBy(entry => (entry.method, entry.uri)).Count());
-        Assert.Equal(["CGetConfig", "CListAnnouncements", "CLogin", "CSendEvents"], APIConfig.APIEntries.Where(row => row.Value.ignoreAuth).Select(row => row.Key).Order());
+        Assert.Equal(
+            ["CGetConfig", "CListAnnouncements", "CLogin", "CSendEvents"],
+            APIConfig.APIEntries.Where(row => row.Value.ignoreAuth).Select(row => row.Key).Order()
+        );
     }
 
     [Theory]
@@ -211,13 +243,16 @@ public sealed class ServerClientTests : IDisposable
     public void Player_properties_are_fetched_one_request_at_a_time_and_kept()
     {
         var reply = new SGetPlayerProperties { PlayerProperties = new() { LoginDays = 9 } };
-        game.LoggedIn().Server.ReplyWith(Enciphered(reply.ToByteArray()), "/api/account/player_properties", ("x-errno", "0"));
+        game.LoggedIn()
+            .Server.ReplyWith(Enciphered(reply.ToByteArray()), "/api/account/player_properties", ("x-errno", "0"));
 
-        Assert.True(game.Await(done =>
-        {
-            PlayerPropertiesManager.Instance.Init(done);
-            Assert.False(game.Await(PlayerPropertiesManager.Instance.Sync));
-        }));
+        Assert.True(
+            game.Await(done =>
+            {
+                PlayerPropertiesManager.Instance.Init(done);
+                Assert.False(game.Await(PlayerPropertiesManager.Instance.Sync));
+            })
+        );
         game.Restart();
         PlayerPropertiesManager.Instance.Load();
 
@@ -239,7 +274,8 @@ public sealed class ServerClientTests : IDisposable
             "garbage" => () => server.Garble(),
             "truncated" => () => server.ReplyWith(Enciphered(message[..^1]), "/", ("x-errno", "0")),
             "gzip unmarked" => () => server.ReplyWith(Enciphered(Gzip.Compress(message)), "/", ("x-errno", "0")),
-            _ => () => server.ReplyWith(Enciphered(Gzip.Compress(message)[..^5]), "/", ("x-errno", "0"), ("x-gzip", "1")),
+            _ => () =>
+                server.ReplyWith(Enciphered(Gzip.Compress(message)[..^5]), "/", ("x-errno", "0"), ("x-gzip", "1")),
         };
         stage();
         if (fault == "slow")
@@ -258,15 +294,21 @@ public sealed class ServerClientTests : IDisposable
         List<Post> posts = [];
         game.Server.ReplyWith(gzippedReply, "/", ("x-errno", "0"), ("x-gzip", "yes"));
         var reply = game.Server.Intercept!;
-        game.Server.Stage("/", async (context, answer) =>
-        {
-            var request = context.Request;
-            using var body = new MemoryStream();
-            await request.Body.CopyToAsync(body);
-            var headers = request.Headers.ToDictionary(header => header.Key.ToLowerInvariant(), header => $"{header.Value}");
-            posts.Add(new($"{request.Method} {request.Path}", headers, Convert.ToHexString(body.ToArray())));
-            await reply(context, answer);
-        });
+        game.Server.Stage(
+            "/",
+            async (context, answer) =>
+            {
+                var request = context.Request;
+                using var body = new MemoryStream();
+                await request.Body.CopyToAsync(body);
+                var headers = request.Headers.ToDictionary(
+                    header => header.Key.ToLowerInvariant(),
+                    header => $"{header.Value}"
+                );
+                posts.Add(new($"{request.Method} {request.Path}", headers, Convert.ToHexString(body.ToArray())));
+                await reply(context, answer);
+            }
+        );
         return posts;
     }
 

@@ -30,7 +30,9 @@ public sealed class SocialLoginTests : IDisposable
 
         using var tablet = new NetGame(sharing: game, deviceId: "tablet").LoggedIn();
         Assert.NotEqual(owner, tablet.Common.PlayerId);
-        KorvelSDK.EventManager.Instance.Subscribe<ProfileConflictEvent>(conflict => tablet.Storage.ResolveProfileConfict(conflict.ServerProfile, useServer: true));
+        KorvelSDK.EventManager.Instance.Subscribe<ProfileConflictEvent>(conflict =>
+            tablet.Storage.ResolveProfileConfict(conflict.ServerProfile, useServer: true)
+        );
 
         Assert.True(Bind(tablet, "7"));
         Assert.Equal((owner, "the owner", "7"), (tablet.Common.PlayerId, tablet.Common.Name, tablet.Common.FacebookId));
@@ -104,7 +106,12 @@ public sealed class SocialLoginTests : IDisposable
     }
 
     [Theory]
-    [InlineData("""{"data":[{"id":"1","name":"Bob","picture":{"data":{"url":"u","width":50}}},{"id":"2"}]}""", null, "1 Bob u 50,2   0", 0)]
+    [InlineData(
+        """{"data":[{"id":"1","name":"Bob","picture":{"data":{"url":"u","width":50}}},{"id":"2"}]}""",
+        null,
+        "1 Bob u 50,2   0",
+        0
+    )]
     [InlineData("{}", null, "", 0)]
     [InlineData("not json", "failed", "", 0)]
     [InlineData("""{"error":{"type":"OAuthException","code":190,"error_subcode":463}}""", "failed", "", 0)]
@@ -118,7 +125,13 @@ public sealed class SocialLoginTests : IDisposable
         FacebookManager.Instance.GetFBFriendInGame(list => friends = list);
         game.WaitUntil(() => friends is not null);
 
-        Assert.Equal(expected, string.Join(',', friends!.Select(friend => $"{friend.Id} {friend.Name} {friend.AvatarUrl} {friend.AvatarWidth}")));
+        Assert.Equal(
+            expected,
+            string.Join(
+                ',',
+                friends!.Select(friend => $"{friend.Id} {friend.Name} {friend.AvatarUrl} {friend.AvatarWidth}")
+            )
+        );
         Assert.Equal(reauthPrompts, prompts.Count);
     }
 
@@ -135,7 +148,8 @@ public sealed class SocialLoginTests : IDisposable
 
         public void Get(string path, Action<GraphReply> onReply) => onReply(reply);
 
-        public void Post(string path, IReadOnlyDictionary<string, string> form, Action<GraphReply> onReply) => throw new NotSupportedException();
+        public void Post(string path, IReadOnlyDictionary<string, string> form, Action<GraphReply> onReply) =>
+            throw new NotSupportedException();
 
         public void ShareToFeed(FeedPost post) => throw new NotSupportedException();
 

@@ -19,7 +19,11 @@ public class SocketChannelTests
     {
         using var game = new NetGame().LoggedIn();
         List<string> heard = [];
-        var upgrade = new WebSocketMiddleware(context => Converse(context, heard), Options.Create(new WebSocketOptions()), NullLoggerFactory.Instance);
+        var upgrade = new WebSocketMiddleware(
+            context => Converse(context, heard),
+            Options.Create(new WebSocketOptions()),
+            NullLoggerFactory.Instance
+        );
         game.Server.Stage("/socket.io/", (context, _) => upgrade.Invoke(context));
         var (connected, disconnected) = (game.Collect<SocketIOConnected>(), game.Collect<SocketIODisconnected>());
         List<string> received = [];
@@ -32,24 +36,39 @@ public class SocketChannelTests
         game.Api.Send<CGetConfig, SGetConfig>(new() { Route = "ads" }, reply => received.Add(reply.Config.Json), null);
         Until(game, () => disconnected.Count == 1 && received.Count == 2);
 
-        Assert.Equal([game.Account.Token!, "40", "3", """451-0["CGetConfig",{"_placeholder":true,"num":0},false]""", "ads"], heard);
+        Assert.Equal(
+            [game.Account.Token!, "40", "3", """451-0["CGetConfig",{"_placeholder":true,"num":0},false]""", "ads"],
+            heard
+        );
         Assert.Equal(["pushed", "{}"], received.OrderBy(text => text == "{}"));
         Assert.False(game.Api.WebsocketConnted);
     }
 
     // Frames do not wait for a socket as they do for HTTP, so they take no game time here.
     private static void Until(NetGame game, Func<bool> condition) =>
-        Assert.True(SpinWait.SpinUntil(() =>
-        {
-            game.Frame(0);
-            return condition();
-        }, TimeSpan.FromSeconds(30)));
+        Assert.True(
+            SpinWait.SpinUntil(
+                () =>
+                {
+                    game.Frame(0);
+                    return condition();
+                },
+                TimeSpan.FromSeconds(30)
+            )
+        );
 
     private static async Task Converse(HttpContext context, List<string> heard)
     {
         using var socket = await context.WebSockets.AcceptWebSocketAsync();
-        Task Say(string text) => socket.SendAsync(Encoding.UTF8.GetBytes(text), WebSocketMessageType.Text, true, default(CancellationToken));
-        Task Attach(IMessage message) => socket.SendAsync(RC4.Encrypt(Key, message.ToByteArray()), WebSocketMessageType.Binary, true, default(CancellationToken));
+        Task Say(string text) =>
+            socket.SendAsync(Encoding.UTF8.GetBytes(text), WebSocketMessageType.Text, true, default(CancellationToken));
+        Task Attach(IMessage message) =>
+            socket.SendAsync(
+                RC4.Encrypt(Key, message.ToByteArray()),
+                WebSocketMessageType.Binary,
+                true,
+                default(CancellationToken)
+            );
         async Task<byte[]> Hear()
         {
             var buffer = new byte[1024];

@@ -7,7 +7,10 @@ public class WireBodyTests
     [Fact]
     public void The_cipher_matches_the_published_test_vector()
     {
-        Assert.Equal("BBF316E8D940AF0AD3", Convert.ToHexString(RC4.Encrypt("Key"u8.ToArray(), "Plaintext"u8.ToArray())));
+        Assert.Equal(
+            "BBF316E8D940AF0AD3",
+            Convert.ToHexString(RC4.Encrypt("Key"u8.ToArray(), "Plaintext"u8.ToArray()))
+        );
         Assert.Equal("Plaintext", RC4.Decrypt("Key", RC4.Encrypt("Key", "Plaintext")));
     }
 

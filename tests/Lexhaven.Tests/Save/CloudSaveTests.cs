@@ -38,7 +38,9 @@ public sealed class CloudSaveTests : IDisposable
 
         using var wiped = new NetGame(sharing: phone);
         var replaced = wiped.Collect<ProfileReplacedEvent>();
-        KorvelSDK.EventManager.Instance.Subscribe<ProfileConflictEvent>(conflict => wiped.Storage.ResolveProfileConfict(conflict.ServerProfile, useServer: true));
+        KorvelSDK.EventManager.Instance.Subscribe<ProfileConflictEvent>(conflict =>
+            wiped.Storage.ResolveProfileConfict(conflict.ServerProfile, useServer: true)
+        );
 
         Assert.True(wiped.LogIn());
         wiped.Restart(killed: true);
@@ -114,11 +116,23 @@ public sealed class CloudSaveTests : IDisposable
     [InlineData(20, false, true, 20, 20, 20)]
     [InlineData(20, false, false, 20, 20, 21)]
     [InlineData(12, false, false, 12, 12, 17)]
-    public void The_versions_settle_by_the_rules(ulong serverVersion, bool force, bool? choice, ulong ack, ulong syn, ulong local)
+    public void The_versions_settle_by_the_rules(
+        ulong serverVersion,
+        bool force,
+        bool? choice,
+        ulong ack,
+        ulong syn,
+        ulong local
+    )
     {
         var storage = phone.Storage;
         var conflicts = phone.Collect<ProfileConflictEvent>();
-        var server = new Profile { Json = storage.ToJson(), Version = serverVersion, Force = force };
+        var server = new Profile
+        {
+            Json = storage.ToJson(),
+            Version = serverVersion,
+            Force = force,
+        };
         (storage.RemoteVersionACK, storage.RemoteVersionSYN, storage.LocalVersion) = (10, 14, 17);
         List<bool> answers = [];
 
@@ -148,7 +162,10 @@ public sealed class CloudSaveTests : IDisposable
         storage.OnServerProfileConfict(server, answers.Add);
         storage.ResolveProfileConfict(server, useServer: true);
 
-        Assert.Equal(before, (storage.ToJson(), storage.LocalVersion, storage.RemoteVersionACK, storage.RemoteVersionSYN));
+        Assert.Equal(
+            before,
+            (storage.ToJson(), storage.LocalVersion, storage.RemoteVersionACK, storage.RemoteVersionSYN)
+        );
         Assert.Equal([false], answers);
         Assert.False(storage.InConflict);
         Assert.Equal((0, 0), (replaced.Count, resolved.Count));
@@ -163,7 +180,10 @@ public sealed class CloudSaveTests : IDisposable
         phone.Restart();
 
         Assert.True(Assert.Single(replaced).clear);
-        Assert.Equal((0UL, 0UL, LoginStatus.LOGOUT), (phone.Common.PlayerId, phone.Storage.RemoteVersionACK, phone.Account.loginStatus));
+        Assert.Equal(
+            (0UL, 0UL, LoginStatus.LOGOUT),
+            (phone.Common.PlayerId, phone.Storage.RemoteVersionACK, phone.Account.loginStatus)
+        );
     }
 
     private static void Upload(NetGame game)

@@ -6,7 +6,9 @@ namespace Lexhaven.Tests.Server;
 
 public class ServerAccountTests : ServerTest
 {
-    private static readonly string AdasToken = new SocialAccount("1815", "Ada, Countess", "ada@example.org").IssueToken(Secret);
+    private static readonly string AdasToken = new SocialAccount("1815", "Ada, Countess", "ada@example.org").IssueToken(
+        Secret
+    );
 
     [Fact]
     public void A_device_keeps_its_player_and_its_tokens_over_a_server_restart()
@@ -35,7 +37,10 @@ public class ServerAccountTests : ServerTest
             (new() { DeviceId = "phone", Checksum = DeviceLogin("tablet").Checksum }, ErrorCode.ChecksumError),
             (new() { DeviceId = "phone", RefreshToken = "guess" }, ErrorCode.RefreshTokenExpireError),
             (new() { DeviceId = "phone", FacebookToken = "guess" }, ErrorCode.FacebookAuthExpireError),
-            (new() { DeviceId = "phone", FacebookToken = AdasToken.Replace("1815,", "1816,") }, ErrorCode.FacebookAuthExpireError),
+            (
+                new() { DeviceId = "phone", FacebookToken = AdasToken.Replace("1815,", "1816,") },
+                ErrorCode.FacebookAuthExpireError
+            ),
         ];
 
         Assert.All(cases, each => Assert.Equal(each.Item2, Send(each.Item1).Code));
@@ -62,7 +67,9 @@ public class ServerAccountTests : ServerTest
         var login = LogIn("my-phone");
         RestartServer();
 
-        var stored = string.Concat(Directory.GetFiles(Data.Path).Select(file => Encoding.Latin1.GetString(System.IO.File.ReadAllBytes(file))));
+        var stored = string.Concat(
+            Directory.GetFiles(Data.Path).Select(file => Encoding.Latin1.GetString(System.IO.File.ReadAllBytes(file)))
+        );
         Assert.Contains("my-phone", stored);
         Assert.DoesNotContain(login.Token, stored);
         Assert.DoesNotContain(login.RefreshToken, stored);
@@ -89,7 +96,13 @@ public class ServerAccountTests : ServerTest
         var guest = LogIn("phone");
         var stranger = new SocialAccount("7", "Bob", "").IssueToken(Secret);
 
-        Assert.Equal(guest.PlayerId, Ask<SLogin>(new CLogin { DeviceId = "phone", FacebookToken = AdasToken }).PlayerId);
-        Assert.NotEqual(guest.PlayerId, Ask<SLogin>(new CLogin { DeviceId = "phone", FacebookToken = stranger }).PlayerId);
+        Assert.Equal(
+            guest.PlayerId,
+            Ask<SLogin>(new CLogin { DeviceId = "phone", FacebookToken = AdasToken }).PlayerId
+        );
+        Assert.NotEqual(
+            guest.PlayerId,
+            Ask<SLogin>(new CLogin { DeviceId = "phone", FacebookToken = stranger }).PlayerId
+        );
     }
 }

@@ -21,9 +21,15 @@ public class ServerDataTests : ServerTest
         const ErrorCode conflict = ErrorCode.ProfileVersionConflictionError;
         Assert.Equal(ErrorCode.ProfileExistsError, Send(new CCreateProfile { Profile = second }, player).Code);
         Assert.Equal((conflict, new SGetProfile { Profile = first }), Send(new CGetProfile(), player));
-        Assert.Equal((conflict, new SUpdateProfile { Profile = first }), Send(new CUpdateProfile { Profile = second, OldVersion = 2 }, player));
+        Assert.Equal(
+            (conflict, new SUpdateProfile { Profile = first }),
+            Send(new CUpdateProfile { Profile = second, OldVersion = 2 }, player)
+        );
         Assert.Equal(ErrorCode.ParameterError, Send(new CUpdateProfile { OldVersion = 3 }, player).Code);
-        Assert.Equal(second, Ask<SUpdateProfile>(new CUpdateProfile { Profile = second, OldVersion = 3 }, player).Profile);
+        Assert.Equal(
+            second,
+            Ask<SUpdateProfile>(new CUpdateProfile { Profile = second, OldVersion = 3 }, player).Profile
+        );
         Assert.Equal(second, Ask<SGetProfile>(new CGetProfile { OldVersion = second.Version }, player).Profile);
     }
 
@@ -32,13 +38,21 @@ public class ServerDataTests : ServerTest
     {
         var (ada, bob) = (LogIn("phone"), LogIn("tablet"));
         Ask<SCreateProfile>(new CCreateProfile { Profile = new() { Json = "{}" } }, ada);
-        var forged = new UserComplainMessage { PlayerId = bob.PlayerId, Message = "'); DROP TABLE players; --", MessageType = UserComplainMessage.Types.MessageType.Reply };
+        var forged = new UserComplainMessage
+        {
+            PlayerId = bob.PlayerId,
+            Message = "'); DROP TABLE players; --",
+            MessageType = UserComplainMessage.Types.MessageType.Reply,
+        };
         Ask<SSendUserComplainMessage>(new CSendUserComplainMessage { Message = forged }, ada);
 
         Assert.Equal(ErrorCode.ProfileNotExistsError, Send(new CGetProfile(), bob).Code);
         Assert.Empty(Ask<SListUserComplainMessage>(new CListUserComplainMessage(), bob).Messages);
         var kept = Assert.Single(Ask<SListUserComplainMessage>(new CListUserComplainMessage(), ada).Messages);
-        Assert.Equal((ada.PlayerId, forged.Message, UserComplainMessage.Types.MessageType.Complain), (kept.PlayerId, kept.Message, kept.MessageType));
+        Assert.Equal(
+            (ada.PlayerId, forged.Message, UserComplainMessage.Types.MessageType.Complain),
+            (kept.PlayerId, kept.Message, kept.MessageType)
+        );
     }
 
     [Fact]
@@ -55,7 +69,10 @@ public class ServerDataTests : ServerTest
         Assert.Equal(ErrorCode.HomeNoMailError, Send(reward, player).Code);
         Assert.Single(Ask<SListMail>(new CListMail(), LogIn("tablet")).Mails);
 
-        Ask<SBindFacebook>(new CBindFacebook { FacebookToken = new SocialAccount("1", "", "").IssueToken(Secret) }, player);
+        Ask<SBindFacebook>(
+            new CBindFacebook { FacebookToken = new SocialAccount("1", "", "").IssueToken(Secret) },
+            player
+        );
         Ask<SClaimMail>(reward, player);
         Assert.Empty(Ask<SListMail>(new CListMail(), player).Mails);
     }
@@ -78,7 +95,9 @@ public class ServerDataTests : ServerTest
         var player = LogIn();
         foreach (var name in new[] { "old", "new" })
         {
-            Ask<SSendEvents>(new CSendEvents { BiEvents = { Enumerable.Repeat(new BiEvent { PayloadType = name }, 1500) } });
+            Ask<SSendEvents>(
+                new CSendEvents { BiEvents = { Enumerable.Repeat(new BiEvent { PayloadType = name }, 1500) } }
+            );
             Ask<SInviteFinished>(new CInviteFinished { InviteCode = name }, player);
         }
 
@@ -90,7 +109,11 @@ public class ServerDataTests : ServerTest
     [Fact]
     public void Bad_requests_get_an_error_and_the_server_carries_on()
     {
-        var bomb = WireBody.Pack(new CGetConfig { Route = new string('a', Gzip.MaxUnpackedBytes) }, "test-secret"u8.ToArray(), mayGzip: true);
+        var bomb = WireBody.Pack(
+            new CGetConfig { Route = new string('a', Gzip.MaxUnpackedBytes) },
+            "test-secret"u8.ToArray(),
+            mayGzip: true
+        );
         WireBody[] unreadable =
         [
             new(RC4.Encrypt("test-secret"u8.ToArray(), [0x0A, 0x7F]), Gzipped: false),
@@ -99,7 +122,10 @@ public class ServerDataTests : ServerTest
             bomb,
         ];
 
-        Assert.All(unreadable, body => Assert.Equal(ErrorCode.ParameterError, Post("GET", "/client_config", body).Code));
+        Assert.All(
+            unreadable,
+            body => Assert.Equal(ErrorCode.ParameterError, Post("GET", "/client_config", body).Code)
+        );
         Assert.Equal(ErrorCode.ApiNotExistsError, Post("DELETE", "/api/profile", new([], false)).Code);
         Assert.Equal(ErrorCode.ApiNotExistsError, Send(new CListGifts()).Code);
         Assert.NotEmpty(LogIn().Token);

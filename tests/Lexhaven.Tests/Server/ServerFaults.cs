@@ -15,7 +15,8 @@ public static class ServerFaults
     public static void Recover(this LocalServer server) => server.Intercept = null;
 
     /// <summary>Drops the connection without looking at the request.</summary>
-    public static void GoDown(this LocalServer server, string path = "/") => server.Stage(path, (context, _) => Drop(context));
+    public static void GoDown(this LocalServer server, string path = "/") =>
+        server.Stage(path, (context, _) => Drop(context));
 
     /// <summary>Never answers. Shorten the test's <see cref="TestEngine.NetworkPatience"/> to go with it.</summary>
     public static void Stall(this LocalServer server, string path = "/") =>
@@ -26,29 +27,46 @@ public static class ServerFaults
 
     /// <summary>Reports success with a body that is no message.</summary>
     public static void Garble(this LocalServer server, string path = "/") =>
-        server.ReplyWith("<html>Not a message</html>"u8.ToArray(), path, (WireHeaders.ErrorNumber, "0"), (WireHeaders.Gzip, "1"));
+        server.ReplyWith(
+            "<html>Not a message</html>"u8.ToArray(),
+            path,
+            (WireHeaders.ErrorNumber, "0"),
+            (WireHeaders.Gzip, "1")
+        );
 
     /// <summary>Carries the request out, but the connection drops before the reply is sent.</summary>
     public static void LoseReplies(this LocalServer server, string path = "/") =>
-        server.Stage(path, async (context, answer) =>
-        {
-            context.Response.Body = Stream.Null;
-            await answer(context);
-            context.Abort();
-        });
+        server.Stage(
+            path,
+            async (context, answer) =>
+            {
+                context.Response.Body = Stream.Null;
+                await answer(context);
+                context.Abort();
+            }
+        );
 
-    public static void ReplyWith(this LocalServer server, byte[] body, string path, params (string Name, string Value)[] headers) =>
-        server.Stage(path, async (context, _) =>
-        {
-            foreach (var (name, value) in headers)
-                context.Response.Headers[name] = value;
-            await context.Response.Body.WriteAsync(body);
-        });
+    public static void ReplyWith(
+        this LocalServer server,
+        byte[] body,
+        string path,
+        params (string Name, string Value)[] headers
+    ) =>
+        server.Stage(
+            path,
+            async (context, _) =>
+            {
+                foreach (var (name, value) in headers)
+                    context.Response.Headers[name] = value;
+                await context.Response.Body.WriteAsync(body);
+            }
+        );
 
     public static void Stage(this LocalServer server, string path, Func<HttpContext, RequestDelegate, Task> fault)
     {
         var earlier = server.Intercept ?? ((context, answer) => answer(context));
-        server.Intercept = (context, answer) => (context.Request.Path.Value!.StartsWith(path) ? fault : earlier)(context, answer);
+        server.Intercept = (context, answer) =>
+            (context.Request.Path.Value!.StartsWith(path) ? fault : earlier)(context, answer);
     }
 
     /// <summary>A live view of the requests of one type that reach the server from now on.</summary>

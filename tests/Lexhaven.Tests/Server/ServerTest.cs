@@ -37,7 +37,11 @@ public abstract class ServerTest : IDisposable
     }
 
     protected static CLogin DeviceLogin(string device) =>
-        new() { DeviceId = device, Checksum = Convert.ToHexStringLower(SHA1.HashData(Encoding.UTF8.GetBytes(device + Secret))) };
+        new()
+        {
+            DeviceId = device,
+            Checksum = Convert.ToHexStringLower(SHA1.HashData(Encoding.UTF8.GetBytes(device + Secret))),
+        };
 
     protected SLogin LogIn(string device = "phone") => Ask<SLogin>(DeviceLogin(device));
 
@@ -53,13 +57,21 @@ public abstract class ServerTest : IDisposable
     {
         var name = request.Descriptor.Name;
         var endpoint = APIConfig.Load()[name];
-        var (code, body) = Post(endpoint.method, endpoint.uri, WireBody.Pack(request, Key, endpoint.gzip), player?.Token);
+        var (code, body) = Post(
+            endpoint.method,
+            endpoint.uri,
+            WireBody.Pack(request, Key, endpoint.gzip),
+            player?.Token
+        );
         return (code, MessageTypes.Parse(MessageTypes.ReplyName(name), body.Unpack(Key)));
     }
 
     protected (ErrorCode Code, WireBody Body) Post(string method, string path, WireBody body, string? token = null)
     {
-        using var message = new HttpRequestMessage(HttpMethod.Post, Server.Url + path) { Content = new ByteArrayContent(body.Bytes) };
+        using var message = new HttpRequestMessage(HttpMethod.Post, Server.Url + path)
+        {
+            Content = new ByteArrayContent(body.Bytes),
+        };
         message.Headers.Add(WireHeaders.Method, method);
         message.Headers.Add(WireHeaders.AcceptGzip, "1");
         message.Headers.Add(WireHeaders.Token, token ?? "stale");
@@ -73,5 +85,6 @@ public abstract class ServerTest : IDisposable
         return (code, new WireBody(bytes.ToArray(), response.Headers.Contains(WireHeaders.Gzip)));
     }
 
-    private LocalServer Start() => new(new ServerSettings(Data.Path, Secret, Clock) { ReportError = failure => serverFailure = failure });
+    private LocalServer Start() =>
+        new(new ServerSettings(Data.Path, Secret, Clock) { ReportError = failure => serverFailure = failure });
 }

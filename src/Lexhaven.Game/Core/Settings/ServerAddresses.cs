@@ -9,7 +9,10 @@ public sealed record ServerAddresses(string Api, string Resources)
     /// <exception cref="FormatException">With a message for the player.</exception>
     public static ServerAddresses Parse(string text)
     {
-        if (!Uri.TryCreate(text, UriKind.Absolute, out var uri) || uri is not { Scheme: "http" or "https", Query: "", Fragment: "", UserInfo: "" })
+        if (
+            !Uri.TryCreate(text, UriKind.Absolute, out var uri)
+            || uri is not { Scheme: "http" or "https", Query: "", Fragment: "", UserInfo: "" }
+        )
             throw new FormatException("A server address looks like https://example.org.");
 
         // The login token travels in a plain header.

@@ -6,9 +6,11 @@ namespace Lexhaven.Game.Net;
 // Binding and unbinding social accounts.
 public sealed partial class AccountManager
 {
-    public bool HasBindFacebook => !string.IsNullOrEmpty(StorageManager.Instance.FindStorage<StorageCommon>()?.FacebookId);
+    public bool HasBindFacebook =>
+        !string.IsNullOrEmpty(StorageManager.Instance.FindStorage<StorageCommon>()?.FacebookId);
     public bool HasBindEmail => !string.IsNullOrEmpty(Common.Email);
-    public bool HasBindApple => AppleLoginManager.Instance.IsCurrentPlatformSupported && !string.IsNullOrEmpty(Common.AppleAccountId);
+    public bool HasBindApple =>
+        AppleLoginManager.Instance.IsCurrentPlatformSupported && !string.IsNullOrEmpty(Common.AppleAccountId);
 
     public string GetFacebookId() => Common.FacebookId;
 
@@ -74,7 +76,10 @@ public sealed partial class AccountManager
             {
                 DebugUtil.Log("bind apple failure errno {0} errmsg {1}", code, message);
                 if (code == ErrorCode.AppleIdAlreadyBindedError)
-                    SwitchToOwner(new CLogin { AppleIdentityToken = identityToken, AppleAuthorizationCode = authorizationCode }, callback);
+                    SwitchToOwner(
+                        new CLogin { AppleIdentityToken = identityToken, AppleAuthorizationCode = authorizationCode },
+                        callback
+                    );
                 else
                     callback?.Invoke(false);
             }
@@ -125,7 +130,12 @@ public sealed partial class AccountManager
         );
     }
 
-    private static void Unbind(IMessage request, Action<UserLoginCallback> logOut, Action forgetId, Action<bool>? callback) =>
+    private static void Unbind(
+        IMessage request,
+        Action<UserLoginCallback> logOut,
+        Action forgetId,
+        Action<bool>? callback
+    ) =>
         APIManager.Instance.Send(
             request,
             _ =>

@@ -162,5 +162,6 @@ public sealed partial class AccountManager
             Platform = DeviceHelper.GetPlatform(),
         };
 
-    private static string FirstFilled(string? first, string? second) => string.IsNullOrEmpty(first) ? second ?? "" : first;
+    private static string FirstFilled(string? first, string? second) =>
+        string.IsNullOrEmpty(first) ? second ?? "" : first;
 }

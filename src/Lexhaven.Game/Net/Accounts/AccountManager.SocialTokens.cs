@@ -14,7 +14,9 @@ public sealed partial class AccountManager
         );
 
     public void ReauthFacebookToken(Action<string?>? callback) =>
-        FacebookManager.Instance.ReauthFacebookToken((_, user, error) => callback?.Invoke(IsFailure(error) ? null : user?.userToken));
+        FacebookManager.Instance.ReauthFacebookToken(
+            (_, user, error) => callback?.Invoke(IsFailure(error) ? null : user?.userToken)
+        );
 
     private void WithFacebookToken(Action<string> proceed, Action<bool>? callback, Action? onCancel) =>
         GetFacebookToken(

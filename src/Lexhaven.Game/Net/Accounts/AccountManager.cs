@@ -32,7 +32,8 @@ public sealed partial class AccountManager : Manager<AccountManager>
 
     private static StorageCommon Common => StorageManager.Instance.GetStorage<StorageCommon>();
 
-    private LoginStatus StatusWithoutToken => string.IsNullOrEmpty(RefreshToken) ? LoginStatus.LOGOUT : LoginStatus.TOKEN_EXPIRED;
+    private LoginStatus StatusWithoutToken =>
+        string.IsNullOrEmpty(RefreshToken) ? LoginStatus.LOGOUT : LoginStatus.TOKEN_EXPIRED;
 
     public void Init()
     {
@@ -46,7 +47,9 @@ public sealed partial class AccountManager : Manager<AccountManager>
         Token = ReadToken(TokenKey);
         RefreshToken = ReadToken(RefreshTokenKey);
         if (Prefs.Has(TokenExpireKey))
-            tokenExpire = ulong.TryParse(Prefs.GetString(TokenExpireKey), CultureInfo.InvariantCulture, out var time) ? time : 0;
+            tokenExpire = ulong.TryParse(Prefs.GetString(TokenExpireKey), CultureInfo.InvariantCulture, out var time)
+                ? time
+                : 0;
 
         var isUsable = !string.IsNullOrEmpty(Token) && DeviceHelper.CurrentTimeMillis() < tokenExpire;
         loginStatus = isUsable ? LoginStatus.LOGIN : StatusWithoutToken;

@@ -25,10 +25,13 @@ public sealed class PlayerPropertiesManager : Manager<PlayerPropertiesManager>
     public void Load()
     {
         if (Prefs.Has(PLAYER_PROPERTIES_KEY))
-            PlayerProperties = PlayerProperties.Parser.ParseFrom(Convert.FromBase64String(Prefs.GetString(PLAYER_PROPERTIES_KEY)));
+            PlayerProperties = PlayerProperties.Parser.ParseFrom(
+                Convert.FromBase64String(Prefs.GetString(PLAYER_PROPERTIES_KEY))
+            );
     }
 
-    public void Save() => Prefs.SetString(PLAYER_PROPERTIES_KEY, Convert.ToBase64String(PlayerProperties.ToByteArray()));
+    public void Save() =>
+        Prefs.SetString(PLAYER_PROPERTIES_KEY, Convert.ToBase64String(PlayerProperties.ToByteArray()));
 
     public void Sync(Action<bool>? callback = null)
     {

@@ -24,7 +24,11 @@ public sealed partial class APIManager
             yield break;
         }
 
-        for (var framesLeft = Runtime.Current.TargetFrameRate * TimeoutOf(endpoint); !endpoint.ignoreAuth && !HasLogin; )
+        for (
+            var framesLeft = Runtime.Current.TargetFrameRate * TimeoutOf(endpoint);
+            !endpoint.ignoreAuth && !HasLogin;
+
+        )
         {
             if (framesLeft-- <= 0)
             {
@@ -81,9 +85,15 @@ public sealed partial class APIManager
     private static (ErrorCode Code, string Message)? FailureOf(HttpTransfer transfer) =>
         transfer switch
         {
-            { State: HttpState.Failed } => (ErrorCode.UnknownError, transfer.Error ?? "http request error withou exception"),
+            { State: HttpState.Failed } => (
+                ErrorCode.UnknownError,
+                transfer.Error ?? "http request error withou exception"
+            ),
             { State: HttpState.Aborted } => (ErrorCode.HttpError, "http request aborted"),
-            { State: HttpState.ConnectionTimedOut or HttpState.TimedOut } => (ErrorCode.HttpTimeoutError, "http request timeout"),
+            { State: HttpState.ConnectionTimedOut or HttpState.TimedOut } => (
+                ErrorCode.HttpTimeoutError,
+                "http request timeout"
+            ),
             { StatusCode: 0 } => (ErrorCode.HttpError, "empty response"),
             { IsSuccess: true } or { StatusCode: NotModified } => null,
             _ => (ErrorCode.HttpError, transfer.StatusCode.ToInvariant()),

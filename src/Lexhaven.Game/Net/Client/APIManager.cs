@@ -141,7 +141,9 @@ public sealed partial class APIManager : Manager<APIManager>
             Fail(call, ErrorCode.UnknownError, cause.ToString());
             // Reporting a failed analytics upload would only feed the next one.
             if (call.Request is not CSendEvents)
-                BIManager.Instance.SendException(new Exception($"APIManager.send: request [{call.Name}] failed.", cause));
+                BIManager.Instance.SendException(
+                    new Exception($"APIManager.send: request [{call.Name}] failed.", cause)
+                );
             return null;
         }
     }

@@ -1,7 +1,14 @@
 namespace Lexhaven.Game.Net;
 
 /// <summary>A friend, as the game sees them.</summary>
-public sealed record FacebookFriendInfoModel(string? Id, string? Name, string? AvatarUrl, int AvatarHeight, int AvatarWidth, bool Is_sihouette);
+public sealed record FacebookFriendInfoModel(
+    string? Id,
+    string? Name,
+    string? AvatarUrl,
+    int AvatarHeight,
+    int AvatarWidth,
+    bool Is_sihouette
+);
 
 /// <summary>A friend list, as the social network sends it.</summary>
 public sealed record FacebookRawDataModel(List<FacebookFriendModel?>? Data);

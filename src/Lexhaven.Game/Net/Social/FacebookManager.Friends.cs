@@ -40,13 +40,16 @@ public sealed partial class FacebookManager
 
     public void CheckGraphAPIError(string rawReply)
     {
-        BIManager.Instance.SendErrorEvent(new BiEventCommon.Types.ErrorEvent { Errno = "FacebookGraphAPIError", Errmsg = rawReply });
+        BIManager.Instance.SendErrorEvent(
+            new BiEventCommon.Types.ErrorEvent { Errno = "FacebookGraphAPIError", Errmsg = rawReply }
+        );
         if (ReadJson<JObject>(rawReply)?["error"] is JObject error && IsPasswordChanged(error))
             KorvelSDK.EventManager.Raise<ReauthFacebookAccessTokenComfirmEvent>();
     }
 
     private static bool IsPasswordChanged(JObject error) =>
-        ($"{error["type"]}".ToLowerInvariant(), $"{error["code"]}", $"{error["error_subcode"]}") is ("oauthexception", "190", "460");
+        ($"{error["type"]}".ToLowerInvariant(), $"{error["code"]}", $"{error["error_subcode"]}")
+            is ("oauthexception", "190", "460");
 
     private void FetchFriends(string path, Action<List<FacebookFriendInfoModel>> deliver) =>
         RequestFBData(access =>

@@ -31,12 +31,26 @@ public sealed partial class FacebookManager : SocialLoginManager<FacebookManager
         dispatcher.onReauthAccessTokenOver += OnResult;
     }
 
-    public void ReauthFacebookToken(UserLoginCallback? callback) => Begin(callback, service => service.ReauthToken(Permissions));
+    public void ReauthFacebookToken(UserLoginCallback? callback) =>
+        Begin(callback, service => service.ReauthToken(Permissions));
 
-    public bool MessangerShare(string link, string image, string pageId, string title, string subtitle, string button) =>
-        KorvelNativeBridge.FBMessagerShare(link, image, pageId, title, subtitle, button);
+    public bool MessangerShare(
+        string link,
+        string image,
+        string pageId,
+        string title,
+        string subtitle,
+        string button
+    ) => KorvelNativeBridge.FBMessagerShare(link, image, pageId, title, subtitle, button);
 
-    public bool FeedShare(string link, string linkName, string caption, string description, string picture, string mediaSource)
+    public bool FeedShare(
+        string link,
+        string linkName,
+        string caption,
+        string description,
+        string picture,
+        string mediaSource
+    )
     {
         Graph.ShareToFeed(new FeedPost(Recipient: "", link, linkName, caption, description, picture, mediaSource));
         return true;

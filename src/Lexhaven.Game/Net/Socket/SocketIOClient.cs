@@ -116,9 +116,13 @@ internal sealed partial class SocketIOClient : IDisposable
             onAcknowledged(new SocketIOMessage(arguments, attachment));
     }
 
-    private static int? Number(Capture digits) => digits.Length > 0 ? int.Parse(digits.Value, CultureInfo.InvariantCulture) : null;
+    private static int? Number(Capture digits) =>
+        digits.Length > 0 ? int.Parse(digits.Value, CultureInfo.InvariantCulture) : null;
 
     // An event (2, or 5 with attachments) or an acknowledgement (3, or 6).
-    [GeneratedRegex(@"^4(?:(?<event>[25])|[36])(?:(?<attachments>[0-9]{1,2})-)?(?<id>[0-9]{1,9})?(?<arguments>\[.*)$", RegexOptions.Singleline)]
+    [GeneratedRegex(
+        @"^4(?:(?<event>[25])|[36])(?:(?<attachments>[0-9]{1,2})-)?(?<id>[0-9]{1,9})?(?<arguments>\[.*)$",
+        RegexOptions.Singleline
+    )]
     private static partial Regex DataPacket();
 }

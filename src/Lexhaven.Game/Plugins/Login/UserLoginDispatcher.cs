@@ -13,13 +13,18 @@ public sealed class UserLoginDispatcher
 
     public static UserLoginDispatcher GetInstance() => CommonSingleton<UserLoginDispatcher>.Instance;
 
-    public void ProcessLoginOver(string pluginId, UserInfo? userInfo, SDKError? error) => onLoginOver?.Invoke(pluginId, userInfo, error);
+    public void ProcessLoginOver(string pluginId, UserInfo? userInfo, SDKError? error) =>
+        onLoginOver?.Invoke(pluginId, userInfo, error);
 
-    public void ProcessLogoutOver(string pluginId, UserInfo? userInfo, SDKError? error) => onLogoutOver?.Invoke(pluginId, userInfo, error);
+    public void ProcessLogoutOver(string pluginId, UserInfo? userInfo, SDKError? error) =>
+        onLogoutOver?.Invoke(pluginId, userInfo, error);
 
-    public void ProcessRefreshUserInfoOver(string pluginId, UserInfo? userInfo, SDKError? error) => onRefreshUserInfoOver?.Invoke(pluginId, userInfo, error);
+    public void ProcessRefreshUserInfoOver(string pluginId, UserInfo? userInfo, SDKError? error) =>
+        onRefreshUserInfoOver?.Invoke(pluginId, userInfo, error);
 
-    public void ProcessChangePermissionOver(string pluginId, UserInfo? userInfo, SDKError? error) => onChangePermissionOver?.Invoke(pluginId, userInfo, error);
+    public void ProcessChangePermissionOver(string pluginId, UserInfo? userInfo, SDKError? error) =>
+        onChangePermissionOver?.Invoke(pluginId, userInfo, error);
 
-    public void ProcessReauthAccessTokenOver(string pluginId, UserInfo? userInfo, SDKError? error) => onReauthAccessTokenOver?.Invoke(pluginId, userInfo, error);
+    public void ProcessReauthAccessTokenOver(string pluginId, UserInfo? userInfo, SDKError? error) =>
+        onReauthAccessTokenOver?.Invoke(pluginId, userInfo, error);
 }

@@ -78,7 +78,11 @@ public sealed partial class StorageManager
     {
         DebugUtil.LogWarning(
             "profile conflict: remote_version={0} remote_version_ack={1} remote_version_local={2}, local_version={3} force={4}",
-            server.Version, RemoteVersionACK, RemoteVersionSYN, LocalVersion, server.Force
+            server.Version,
+            RemoteVersionACK,
+            RemoteVersionSYN,
+            LocalVersion,
+            server.Force
         );
         conflictResolvedCallback = callback ?? conflictResolvedCallback;
 
@@ -170,7 +174,14 @@ public sealed partial class StorageManager
     private void RaiseConflict(Profile server)
     {
         // Taken first, since a handler may settle the conflict on the spot and move the versions.
-        string[] facts = [$"{server.Version}", $"{RemoteVersionACK}", $"{RemoteVersionSYN}", $"{LocalVersion}", $"{server.Force}"];
+        string[] facts =
+        [
+            $"{server.Version}",
+            $"{RemoteVersionACK}",
+            $"{RemoteVersionSYN}",
+            $"{LocalVersion}",
+            $"{server.Force}",
+        ];
         InConflict = true;
         KorvelSDK.EventManager.Instance.Trigger<ProfileConflictEvent>().Data(server).Trigger();
         BIManager.Instance.SendCommonGameEvent(BiEventCommon.Types.CommonGameEventType.ProfileConflict, facts);
