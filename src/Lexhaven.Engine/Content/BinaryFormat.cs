@@ -25,6 +25,10 @@ public static class BinaryFormat
 
     public static Vector4 ReadVector4(this BinaryReader reader) => new(reader.ReadVector3(), reader.ReadSingle());
 
+    public static void WriteVector(this BinaryWriter writer, Vector3 v) => writer.WriteFloats(v.X, v.Y, v.Z);
+
+    public static void WriteVector(this BinaryWriter writer, Vector4 v) => writer.WriteFloats(v.X, v.Y, v.Z, v.W);
+
     public static void WriteFloats(this BinaryWriter writer, params ReadOnlySpan<float> values)
     {
         foreach (var value in values)

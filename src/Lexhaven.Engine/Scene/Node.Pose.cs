@@ -36,6 +36,17 @@ public sealed partial class Node
         set => Change(ref pose.Offset, value);
     }
 
+    /// <summary><see cref="Offset"/> with the depth: its position as templates and animations give it.</summary>
+    internal Vector3 Placement
+    {
+        get => new(Offset, pose.Depth);
+        set
+        {
+            Offset = value.XY();
+            Change(ref pose.Depth, value.Z);
+        }
+    }
+
     /// <summary>What its size adds to the span between its anchors: the whole size when it does not stretch.</summary>
     public Vector2 SizeOffset
     {

@@ -73,13 +73,16 @@ public static class Scenes
         Log.Guard(static name => LoadNow(name), name);
     }
 
+    private static Node FromContent(string name) =>
+        BuiltIn.Load<Template>($"scenes/{name}")?.Root ?? throw new KeyNotFoundException($"There is no scene '{name}'.");
+
     private static IEnumerable<Node> ActiveNodes() =>
         Roots.SelectMany(root => root.SelfAndDescendants()).Where(node => node.IsActiveInTree);
 
     private sealed class State
     {
         public readonly List<SceneLoading> Loading = [];
-        public Func<string, Node> Source = name => throw new KeyNotFoundException($"There is no scene '{name}'.");
+        public Func<string, Node> Source = FromContent;
         public string CurrentName = "";
         public string? Next;
         public Action? Loaded;

@@ -23,6 +23,14 @@ internal static class Sheet
             .AsOrdered()
             .SelectMany(page => Page(folder, $"{folder.Name}#{page.Key}", [.. page]));
 
+    /// <summary>A stored sprite's size on the canvas.</summary>
+    public static Vector2 SizeOf(CompiledAsset sprite)
+    {
+        using var reader = new BinaryReader(new MemoryStream(sprite.Bytes));
+        _ = (AssetRef.Read(reader), reader.ReadVector4());
+        return reader.ReadVector2();
+    }
+
     private static List<CompiledAsset> Page(
         AssetFolder folder,
         string name,

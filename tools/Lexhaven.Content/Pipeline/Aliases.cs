@@ -23,7 +23,7 @@ internal sealed class Aliases(ContentBuild build)
             });
     }
 
-    /// <summary>Brings the aliases up to date with originals that were only reserved when they were declared.</summary>
+    /// <summary>Brings the aliases up to date with originals that were unfinished when they were declared.</summary>
     public void Fill()
     {
         foreach (var (folder, name, original) in aliases)

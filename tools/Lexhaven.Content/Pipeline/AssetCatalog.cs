@@ -17,10 +17,7 @@ public sealed class AssetCatalog
             throw origin.Error($"The {asset.Kind} {entry.Location} is already made by {first.Origin}.");
     }
 
-    /// <summary>Enters an asset whose bytes come later, so that others can already refer to it.</summary>
-    public void Reserve<T>(AssetFolder folder, string name, SourcePosition origin)
-        where T : Asset => Add(folder, CompiledAsset.Of<T>(name, []), origin);
-
+    /// <summary>Replaces an asset that was entered in an unfinished form.</summary>
     public void Fill(AssetFolder folder, CompiledAsset asset) =>
         entries[(asset.Kind, folder.Locate(asset.Name))].Asset = asset;
 

@@ -21,6 +21,9 @@ public sealed class ContentBuild
 
     public IReadOnlyList<SourceFile> Code { get; }
 
+    /// <summary>The component classes that templates may name.</summary>
+    public ComponentTypes Components { get; init; } = new("Lexhaven.Engine", "Lexhaven.Game", "Lexhaven.LocalServices");
+
     public AssetCatalog Assets { get; } = new();
 
     public LocaleTable Texts { get; } = new();
@@ -36,8 +39,10 @@ public sealed class ContentBuild
         var pictures = new PictureStage(this);
         var package = new Package(this);
         Parallel.Invoke(CompileFiles, pictures.Compile, () => Texts.Merge(this));
+        var templates = new TemplateStage(this);
         aliases.Declare();
         pictures.ListAtlases();
+        templates.Compile();
         aliases.Fill();
         ForEach(Discover<IContentCheck>(), check => check.Run(this));
         if (errors.IsEmpty)

@@ -59,6 +59,12 @@ public sealed class Yaml
             ? [.. Items.Select(item => item.Float)]
             : throw Error($"Expected a list of {count} numbers.");
 
+    /// <summary>A member of an enumeration, in any letter case and with or without hyphens.</summary>
+    public object Choice(Type enumeration) =>
+        !IsNumber && Enum.TryParse(enumeration, Text.Replace("-", ""), ignoreCase: true, out var choice)
+            ? choice
+            : throw Error($"'{Text}' is not one of: {string.Join(", ", Enum.GetNames(enumeration))}.");
+
     /// <summary>Refuses keys other than the given ones, which are most often misspellings.</summary>
     public void AllowOnly(params string[] keys)
     {
