@@ -93,7 +93,9 @@ public sealed class Animator : Component
         time += Time.Delta * Speed;
         var isOver = time + Tolerance >= playing.Length;
         Pose(isOver ? playing.Length : time);
-        while (start == starts && nextEvent < playing.Events.Count && (isOver || playing.Events[nextEvent].Time <= time))
+        while (
+            start == starts && nextEvent < playing.Events.Count && (isOver || playing.Events[nextEvent].Time <= time)
+        )
             Raise(playing.Events[nextEvent++].Method);
         if (isOver && start == starts)
             Finish(playing);

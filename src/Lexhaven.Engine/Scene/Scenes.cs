@@ -74,7 +74,8 @@ public static class Scenes
     }
 
     private static Node FromContent(string name) =>
-        BuiltIn.Load<Template>($"scenes/{name}")?.Root ?? throw new KeyNotFoundException($"There is no scene '{name}'.");
+        BuiltIn.Load<Template>($"scenes/{name}")?.Root
+        ?? throw new KeyNotFoundException($"There is no scene '{name}'.");
 
     private static IEnumerable<Node> ActiveNodes() =>
         Roots.SelectMany(root => root.SelfAndDescendants()).Where(node => node.IsActiveInTree);

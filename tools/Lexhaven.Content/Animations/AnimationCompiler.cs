@@ -23,7 +23,10 @@ internal sealed class AnimationCompiler(TemplateStage stage, AssetFolder folder,
             name,
             writer =>
             {
-                writer.WriteList(clips, state => Write(writer, state.Key, state.Clip, StateNamed(state.Clip.Setting("next"))));
+                writer.WriteList(
+                    clips,
+                    state => Write(writer, state.Key, state.Clip, StateNamed(state.Clip.Setting("next")))
+                );
                 writer.Write(chosen is null ? first : StateNamed(chosen));
             }
         ) with

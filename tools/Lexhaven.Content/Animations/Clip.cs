@@ -23,7 +23,11 @@ internal sealed class Clip
     public List<(float Time, string Method)> Events { get; } = [];
 
     public float End =>
-        Tracks.SelectMany(track => track.Keys, (_, key) => key.Time).Concat(Events.Select(call => call.Time)).Append(0).Max();
+        Tracks
+            .SelectMany(track => track.Keys, (_, key) => key.Time)
+            .Concat(Events.Select(call => call.Time))
+            .Append(0)
+            .Max();
 
     public Yaml? Setting(string key) => settings.GetValueOrDefault(key);
 
@@ -42,12 +46,18 @@ internal sealed class Clip
 
     private Yaml Stock(Yaml name) =>
         stage.Skin.Clips.GetValueOrDefault(name.Text)
-        ?? throw name.Error($"There is no stock clip '{name.Text}'; there are: {string.Join(", ", stage.Skin.Clips.Keys)}.");
+        ?? throw name.Error(
+            $"There is no stock clip '{name.Text}'; there are: {string.Join(", ", stage.Skin.Clips.Keys)}."
+        );
 
     private void AddMap(Yaml yaml, Target target)
     {
         Add(yaml["use"] ?? new Yaml(yaml.Position, text: null), target);
-        foreach (var (key, value) in yaml.Pairs.Where(pair => pair.Key.Text is not ("use" or "delay" or "speed" or "stagger")))
+        foreach (
+            var (key, value) in yaml.Pairs.Where(pair =>
+                pair.Key.Text is not ("use" or "delay" or "speed" or "stagger")
+            )
+        )
         {
             if (StateKeys.Contains(key.Text))
                 settings[key.Text] = value;
@@ -63,8 +73,12 @@ internal sealed class Clip
     private void AddBelow(Yaml path, Yaml yaml, Target from)
     {
         var stagger = yaml.IsMap ? yaml["stagger"]?.Float ?? 0 : 0;
-        var targets = path.Text.Split('/', StringSplitOptions.RemoveEmptyEntries)
-            .Aggregate<string, IEnumerable<Target>>([from], (found, step) => found.SelectMany(each => each.Step(step, path)));
+        var targets = path
+            .Text.Split('/', StringSplitOptions.RemoveEmptyEntries)
+            .Aggregate<string, IEnumerable<Target>>(
+                [from],
+                (found, step) => found.SelectMany(each => each.Step(step, path))
+            );
         foreach (var (index, target) in targets.Index())
             Add(yaml, target.Delayed(index * stagger, speed: 1));
     }
@@ -109,7 +123,10 @@ internal sealed class Clip
         {
             needed = stage.Build.Components.Find(component, property.Position);
             var found = ComponentTypes.Member(needed, name, property.Position);
-            member = found.Type == typeof(float) ? $"{needed.Name}.{found.Name}" : throw property.Error($"{name} is not a float.");
+            member =
+                found.Type == typeof(float)
+                    ? $"{needed.Name}.{found.Name}"
+                    : throw property.Error($"{name} is not a float.");
         }
         else
         {

@@ -12,7 +12,8 @@ public sealed record CompiledAsset(string Kind, string Name, byte[] Bytes)
         where T : Asset => new(typeof(T).Name, name, bytes);
 
     /// <summary>A template written in YAML, which is compiled once every asset that it may name is known.</summary>
-    public static CompiledAsset TemplateFrom(string name, string yaml) => Of<Template>(name, Encoding.UTF8.GetBytes(yaml));
+    public static CompiledAsset TemplateFrom(string name, string yaml) =>
+        Of<Template>(name, Encoding.UTF8.GetBytes(yaml));
 
     public static CompiledAsset Of<T>(string name, Action<BinaryWriter> write)
         where T : Asset

@@ -10,13 +10,18 @@ public sealed class ComponentTypes(params string[] assemblies)
     private readonly Lazy<ILookup<string, Type>> byName = new(() =>
         assemblies
             .SelectMany(name => Assembly.Load(name).GetTypes())
-            .Where(type => type is { IsAbstract: false, IsGenericType: false } && type.IsAssignableTo(typeof(Component)))
+            .Where(type =>
+                type is { IsAbstract: false, IsGenericType: false } && type.IsAssignableTo(typeof(Component))
+            )
             .ToLookup(type => type.Name)
     );
 
     /// <summary>The class of a name, which may carry the end of its namespace where two classes share it.</summary>
     public Type Find(string name, SourcePosition at) =>
-        byName.Value[name[(name.LastIndexOf('.') + 1)..]].Where(type => $".{type.FullName}".Replace('+', '.').EndsWith($".{name}")).ToList() switch
+        byName
+            .Value[name[(name.LastIndexOf('.') + 1)..]]
+            .Where(type => $".{type.FullName}".Replace('+', '.').EndsWith($".{name}"))
+            .ToList() switch
         {
             [var type] when type.GetConstructor(AnyInstance, []) is not null => type,
             [_] => throw at.Error($"{name} needs a constructor without parameters."),

@@ -5,7 +5,18 @@ namespace Lexhaven.Content;
 /// <summary>Works a node's settings out into anchors, offsets and the rest of its stored pose.</summary>
 internal static class NodePose
 {
-    public static readonly string[] Keys = ["at", "size", "anchor", "pivot", "inset", "scale", "rotation", "active", "layer"];
+    public static readonly string[] Keys =
+    [
+        "at",
+        "size",
+        "anchor",
+        "pivot",
+        "inset",
+        "scale",
+        "rotation",
+        "active",
+        "layer",
+    ];
 
     private static readonly Vector2 Middle = new(0.5f);
 
@@ -65,7 +76,16 @@ internal static class NodePose
         var scale = Setting("scale")?.Factors() ?? Vector3.One;
         writer.Write(Setting("active")?.Bool ?? true);
         writer.Write(Setting("layer")?.Int ?? 0);
-        writer.WriteFloats(anchors.Min.X, anchors.Min.Y, anchors.Max.X, anchors.Max.Y, pivot.X, pivot.Y, size.X, size.Y);
+        writer.WriteFloats(
+            anchors.Min.X,
+            anchors.Min.Y,
+            anchors.Max.X,
+            anchors.Max.Y,
+            pivot.X,
+            pivot.Y,
+            size.X,
+            size.Y
+        );
         writer.WriteFloats(at.X, at.Y, at.Z, angles.X, angles.Y, angles.Z, scale.X, scale.Y, scale.Z);
     }
 

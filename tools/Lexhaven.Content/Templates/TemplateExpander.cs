@@ -28,7 +28,10 @@ internal sealed class TemplateExpander(TemplateStage stage)
     /// <param name="handedDown">Arguments of the node that uses this piece; they outrank the piece's own.</param>
     private void Apply(NodeDraft node, Yaml yaml, Scope scope, List<Argument> handedDown)
     {
-        List<Argument> own = [.. yaml.Pairs.Where(pair => IsArgument(pair.Key.Text)).Select(pair => new Argument(pair.Key, pair.Value))];
+        List<Argument> own =
+        [
+            .. yaml.Pairs.Where(pair => IsArgument(pair.Key.Text)).Select(pair => new Argument(pair.Key, pair.Value)),
+        ];
         foreach (var name in yaml["use"]?.OneOrMany ?? [])
             Use(node, name, scope, [.. handedDown, .. own]);
         foreach (var unused in own.Where(argument => !argument.IsTaken))
@@ -74,11 +77,15 @@ internal sealed class TemplateExpander(TemplateStage stage)
             return;
         }
 
-        var rows = repeat.IsList ? repeat.Items : [.. Enumerable.Repeat(new Yaml(repeat.Position, text: null), repeat.Int)];
+        var rows = repeat.IsList
+            ? repeat.Items
+            : [.. Enumerable.Repeat(new Yaml(repeat.Position, text: null), repeat.Int)];
         HashSet<NodeDraft> made = [];
         foreach (var (index, row) in rows.Index())
         {
-            var values = row.IsMap ? row.Pairs.ToDictionary(pair => pair.Key.Text, pair => pair.Value) : new() { ["item"] = row };
+            var values = row.IsMap
+                ? row.Pairs.ToDictionary(pair => pair.Key.Text, pair => pair.Value)
+                : new() { ["item"] = row };
             values["i"] = new Yaml(row.Position, $"{index}");
             values["n"] = new Yaml(row.Position, $"{index + 1}");
             var substitution = new Substitution(values);

@@ -17,8 +17,7 @@ internal sealed class TemplateStage
         Skin = new Skin(build);
         build.ForEach(
             build.Assets.Entries.Where(entry => entry.Asset.Kind is nameof(Template) or nameof(AnimationSet)),
-            entry =>
-                written[entry] = YamlReader.Read(Encoding.UTF8.GetString(entry.Asset.Bytes), entry.Origin.File)
+            entry => written[entry] = YamlReader.Read(Encoding.UTF8.GetString(entry.Asset.Bytes), entry.Origin.File)
         );
     }
 

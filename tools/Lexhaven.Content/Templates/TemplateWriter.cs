@@ -23,7 +23,10 @@ internal sealed class TemplateWriter(TemplateStage stage, CatalogEntry entry)
         var name = $"{entry.Asset.Name}#{nodes.IndexOf(node)}";
         var set = new AnimationCompiler(stage, entry.Folder, node).Compile(name, animator.States.Values);
         stage.Build.Assets.Add(entry.Folder, set, entry.Origin);
-        animator.Members.TryAdd(nameof(Animator.Controller), (new Yaml(entry.Origin, name), new Scope(node, entry.Folder)));
+        animator.Members.TryAdd(
+            nameof(Animator.Controller),
+            (new Yaml(entry.Origin, name), new Scope(node, entry.Folder))
+        );
     }
 
     private void WriteTree(BinaryWriter output)
@@ -37,7 +40,8 @@ internal sealed class TemplateWriter(TemplateStage stage, CatalogEntry entry)
         {
             writer.WriteList(
                 component.Members,
-                member => WriteMember(component.Type, member.Key, member.Value.Value, new Site(node, member.Value.Scope))
+                member =>
+                    WriteMember(component.Type, member.Key, member.Value.Value, new Site(node, member.Value.Scope))
             );
         }
     }
@@ -51,7 +55,8 @@ internal sealed class TemplateWriter(TemplateStage stage, CatalogEntry entry)
     }
 
     private Vector2 NaturalSize(NodeDraft node) =>
-        node.Component(typeof(Image))?.Members.GetValueOrDefault(nameof(Image.Sprite)) is ({ IsEmpty: false } path, { } scope)
+        node.Component(typeof(Image))?.Members.GetValueOrDefault(nameof(Image.Sprite))
+            is ({ IsEmpty: false } path, { } scope)
             ? Sheet.SizeOf(stage.FindAsset(typeof(Sprite), path, scope.Folder).Asset)
             : default;
 
