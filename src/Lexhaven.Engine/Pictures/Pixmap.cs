@@ -35,9 +35,9 @@ public sealed class Pixmap(int width, int height)
 
     public static Pixmap Filled(int width, int height, Color color)
     {
-        var pixmap = new Pixmap(width, height) { [0, 0] = color };
-        var pixels = MemoryMarshal.Cast<byte, uint>(pixmap.Bytes.AsSpan());
-        pixels.Fill(pixels[0]);
+        var pixmap = new Pixmap(width, height);
+        var pixel = BitConverter.ToUInt32(new Pixmap(1, 1) { [0, 0] = color }.Bytes);
+        MemoryMarshal.Cast<byte, uint>(pixmap.Bytes.AsSpan()).Fill(pixel);
         return pixmap;
     }
 
