@@ -26,7 +26,7 @@ static void Play(Options options)
         Random = new Random(),
         Log = log.Write,
     };
-    using var runtime = new Runtime(host.Provide<IAudioDevice>(speakers));
+    using var runtime = new Runtime(host.Provide<IAudioDevice>(speakers).Provide(window.Cameras));
     using var localServer = options.Server is null ? BuiltInServer.Start(host) : null;
     if (options.Server is { } outside)
         host.Provide(outside);

@@ -3,17 +3,20 @@ using Raylib_cs;
 namespace Lexhaven.Desktop;
 
 /// <summary>Draws the running game as it stands: the backdrop canvases, the 3D scene, then the other canvases.</summary>
-public sealed class FrameRenderer : IDisposable
+public sealed class FrameRenderer : ICameraCapture, IDisposable
 {
     private readonly DrawList list = new();
     private readonly TextureCache textures;
     private readonly UiRenderer ui;
+    private readonly SceneRenderer scene;
 
     /// <param name="framesKept">For how many frames a texture may go undrawn before it is freed.</param>
-    public FrameRenderer(int framesKept)
+    /// <param name="drawsStills">Whether each frame must be finished at once, there being no next one.</param>
+    public FrameRenderer(int framesKept, bool drawsStills = false)
     {
         textures = new TextureCache(framesKept);
         ui = new UiRenderer(textures);
+        scene = new SceneRenderer(textures, drawsStills);
     }
 
     /// <param name="hasMargins">Whether the framebuffer reaches beyond the target, and so must be cleared.</param>
@@ -25,13 +28,17 @@ public sealed class FrameRenderer : IDisposable
             Clear(target);
 
         ui.Draw(list.Backdrop, target);
-        // TODO(Scene3D): unless list.HidesScene, draw the cameras into the target here.
+        if (!list.HidesScene)
+            scene.Draw(target);
         ui.Draw(list.Overlay, target);
         textures.EndFrame();
     }
 
+    public Pixmap Capture(Engine.Camera camera, int width, int height) => scene.Capture(camera, width, height);
+
     public void Dispose()
     {
+        scene.Dispose();
         ui.Dispose();
         textures.Dispose();
     }

@@ -7,7 +7,7 @@ namespace Lexhaven.Desktop;
 /// Pictures of games that run without a window. The graphics library allows one window on one thread, so a process
 /// has one of these, and any thread may use it.
 /// </summary>
-public sealed class Offscreen
+public sealed class Offscreen : ICameraCapture
 {
     private readonly BlockingCollection<Task> jobs = [];
     private readonly FrameRenderer renderer;
@@ -18,12 +18,15 @@ public sealed class Offscreen
         renderer = Run(() =>
         {
             GameWindow.OpenHidden(64, 64);
-            return new FrameRenderer(framesKept: 2);
+            return new FrameRenderer(framesKept: 2, drawsStills: true);
         });
     }
 
     /// <summary>Draws the calling thread's game as it stands.</summary>
     public Snapshot Capture(int width, int height) => Run(() => Draw(width, height));
+
+    public Pixmap Capture(Engine.Camera camera, int width, int height) =>
+        Run(() => renderer.Capture(camera, width, height));
 
     /// <summary>Runs a job on the thread that owns the graphics context, within the caller's game, and waits for it.</summary>
     public T Run<T>(Func<T> job)

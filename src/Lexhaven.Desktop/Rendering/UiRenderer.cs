@@ -76,13 +76,7 @@ internal sealed unsafe class UiRenderer(TextureCache textures) : IDisposable
         Rlgl.EnableVertexArray(vertexArray);
         buffer = Rlgl.LoadVertexBuffer(null, capacity * sizeof(UiVertex), true);
 
-        var (location, offset) = (0u, 0);
-        foreach (var floats in (ReadOnlySpan<int>)[2, 2, 4, 2])
-        {
-            Rlgl.SetVertexAttribute(location, floats, Rlgl.FLOAT, false, sizeof(UiVertex), offset);
-            Rlgl.EnableVertexAttribute(location++);
-            offset += floats * sizeof(float);
-        }
+        VertexLayout.Describe(2, 2, 4, 2);
         Rlgl.DisableVertexArray();
     }
 }

@@ -47,6 +47,8 @@ public sealed unsafe class GameWindow : IDisposable
         }
     }
 
+    public ICameraCapture Cameras => renderer;
+
     public bool IsClosing => Raylib.WindowShouldClose();
 
     public bool IsMinimised => Raylib.IsWindowMinimized();

@@ -43,17 +43,29 @@ internal sealed unsafe class MeshCache : IDisposable
         for (var i = 0; i < vertices.Length; i++)
         {
             var paint = mesh.Colors is [] ? Vector4.One : mesh.Colors[i];
-            vertices[i] = new Vertex(mesh.Vertices[i], mesh.Normals.ElementAtOrDefault(i), paint, mesh.Uvs.ElementAtOrDefault(i));
+            vertices[i] = new Vertex(
+                mesh.Vertices[i],
+                mesh.Normals.ElementAtOrDefault(i),
+                paint,
+                mesh.Uvs.ElementAtOrDefault(i)
+            );
         }
         var indices = Array.ConvertAll(mesh.Triangles, index => checked((ushort)index));
 
         var array = Rlgl.LoadVertexArray();
         Rlgl.EnableVertexArray(array);
-        fixed (void* vertexData = vertices, indexData = indices)
+        fixed (
+            void* vertexData = vertices,
+                indexData = indices
+        )
         {
             var vertexBuffer = Rlgl.LoadVertexBuffer(vertexData, vertices.Length * sizeof(Vertex), false);
             VertexLayout.Describe(3, 3, 4, 2);
-            return (array, vertexBuffer, Rlgl.LoadVertexBufferElement(indexData, indices.Length * sizeof(ushort), false));
+            return (
+                array,
+                vertexBuffer,
+                Rlgl.LoadVertexBufferElement(indexData, indices.Length * sizeof(ushort), false)
+            );
         }
     }
 

@@ -37,6 +37,7 @@ internal sealed class ScenePainter(TextureCache textures) : IDisposable
         Rlgl.DisableColorBlend();
         Cover(picture.Kept.Texture.Id, WholePicture, weight: 1);
         Rlgl.EnableColorBlend();
+        Rlgl.SetBlendMode(BlendMode.Alpha);
     }
 
     public void Dispose()
@@ -47,7 +48,8 @@ internal sealed class ScenePainter(TextureCache textures) : IDisposable
     }
 
     /// <summary>Points spread evenly over a pixel, beginning at its centre.</summary>
-    private static Vector2 ShiftOf(int sample) => new Vector2((0.5f + 0.7549f * sample) % 1, (0.5f + 0.5698f * sample) % 1) - new Vector2(0.5f);
+    private static Vector2 ShiftOf(int sample) =>
+        new Vector2((0.5f + 0.7549f * sample) % 1, (0.5f + 0.5698f * sample) % 1) - new Vector2(0.5f);
 
     private void DrawBackground(Camera camera, CameraPicture picture)
     {
@@ -62,7 +64,11 @@ internal sealed class ScenePainter(TextureCache textures) : IDisposable
         }
         var shown = region.Width * picture.Height / picture.Width;
         var texels = new Vector4(texture.Width, texture.Height, texture.Width, texture.Height);
-        Cover(textures[texture].Id, new Vector4(region.Min.X, region.Min.Y + shown, region.Width, -shown) / texels, weight: 1);
+        Cover(
+            textures[texture].Id,
+            new Vector4(region.Min.X, region.Min.Y + shown, region.Width, -shown) / texels,
+            weight: 1
+        );
     }
 
     private void DrawMeshes(Camera camera, SceneView view, Matrix4x4 projection)
@@ -83,7 +89,13 @@ internal sealed class ScenePainter(TextureCache textures) : IDisposable
         Rlgl.DisableDepthMask();
         // Shadows go first, so that glows and sunbeams lie over them whichever was placed first.
         foreach (var item in view.Items.OrderBy(item => item.Texture is null))
-            Draw(item, item.Texture is null ? shaders.Translucent : shaders.Textured, worldToView, item.SolidIndices, item.Mesh.Triangles.Length);
+            Draw(
+                item,
+                item.Texture is null ? shaders.Translucent : shaders.Textured,
+                worldToView,
+                item.SolidIndices,
+                item.Mesh.Triangles.Length
+            );
 
         Rlgl.EnableDepthMask();
         Rlgl.DisableDepthTest();

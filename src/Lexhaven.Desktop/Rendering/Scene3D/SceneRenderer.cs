@@ -7,15 +7,13 @@ namespace Lexhaven.Desktop;
 /// Shows the main camera. While nothing moves it refines the picture with one slightly shifted sample a frame, which
 /// smooths its edges, and from then on only copies it.
 /// </summary>
-internal sealed class SceneRenderer(TextureCache textures) : IDisposable
+/// <param name="drawsStills">Whether to take all the samples at once.</param>
+internal sealed class SceneRenderer(TextureCache textures, bool drawsStills) : IDisposable
 {
     private const int SamplesWanted = 8;
 
     private ScenePainter? painter;
     private CameraPicture? picture;
-
-    /// <summary>Whether to take all the samples at once, for a frame that is the only one drawn.</summary>
-    public bool IsPatient { get; set; }
 
     private ScenePainter Painter => painter ??= new ScenePainter(textures);
 
@@ -25,7 +23,13 @@ internal sealed class SceneRenderer(TextureCache textures) : IDisposable
             return;
         var area = camera.PixelRectIn(target.Size);
         var (min, max) = (Vector2.Round(area.Min), Vector2.Round(area.Max));
-        target = new RenderTarget(target.Framebuffer, target.X + (int)min.X, target.Y + (int)min.Y, (int)(max.X - min.X), (int)(max.Y - min.Y));
+        target = new RenderTarget(
+            target.Framebuffer,
+            target.X + (int)min.X,
+            target.Y + (int)min.Y,
+            (int)(max.X - min.X),
+            (int)(max.Y - min.Y)
+        );
         if (target.Width <= 0 || target.Height <= 0)
             return;
 
@@ -34,8 +38,11 @@ internal sealed class SceneRenderer(TextureCache textures) : IDisposable
             picture?.Dispose();
             picture = new CameraPicture(target.Width, target.Height);
         }
-        Refine(camera, picture, IsPatient ? SamplesWanted : 1);
+        Refine(camera, picture, drawsStills ? SamplesWanted : 1);
         Painter.Copy(picture, target);
+        // Keeps the backdrop on the card, or the first movement after a rest would stall to decode it.
+        if (camera.Backdrop is { } backdrop)
+            _ = textures[backdrop.Texture];
     }
 
     public Pixmap Capture(Camera camera, int width, int height)
@@ -46,7 +53,16 @@ internal sealed class SceneRenderer(TextureCache textures) : IDisposable
         Refine(camera, seen, SamplesWanted);
         whole.Bind(whole.Kept);
         Raylib.ClearBackground(Raylib_cs.Color.Black);
-        Painter.Copy(seen, new RenderTarget(whole.Kept.Id, (int)MathF.Round(area.Min.X), (int)MathF.Round(area.Min.Y), seen.Width, seen.Height));
+        Painter.Copy(
+            seen,
+            new RenderTarget(
+                whole.Kept.Id,
+                (int)MathF.Round(area.Min.X),
+                (int)MathF.Round(area.Min.Y),
+                seen.Width,
+                seen.Height
+            )
+        );
 
         var (pixmap, rows) = (new Pixmap(width, height), Snapshot.Of(whole.Kept).Pixels);
         for (var y = 0; y < height; y++)

@@ -106,7 +106,10 @@ internal sealed class SceneShaders : IDisposable
     {
         var defines = string.Concat(effect.Keywords.Select(keyword => $"#define {keyword}\n"));
         if (!effects.TryGetValue((effect.Shader, defines), out var program))
-            effects[(effect.Shader, defines)] = program = new ShaderProgram(CoverVertex, defines + EffectPrologue + effect.Shader.Text);
+            effects[(effect.Shader, defines)] = program = new ShaderProgram(
+                CoverVertex,
+                defines + EffectPrologue + effect.Shader.Text
+            );
         return program;
     }
 

@@ -21,9 +21,11 @@ internal sealed unsafe class ShaderProgram : IDisposable
         return this;
     }
 
-    public void Set(string name, float value) => Rlgl.SetUniform(Locate(name), &value, (int)ShaderUniformDataType.Float, 1);
+    public void Set(string name, float value) =>
+        Rlgl.SetUniform(Locate(name), &value, (int)ShaderUniformDataType.Float, 1);
 
-    public void Set(string name, Vector4 value) => Rlgl.SetUniform(Locate(name), &value, (int)ShaderUniformDataType.Vec4, 1);
+    public void Set(string name, Vector4 value) =>
+        Rlgl.SetUniform(Locate(name), &value, (int)ShaderUniformDataType.Vec4, 1);
 
     public void Set(string name, Engine.Color color) => Set(name, new Vector4(color.R, color.G, color.B, color.A));
 
@@ -39,5 +41,7 @@ internal sealed unsafe class ShaderProgram : IDisposable
     public void Dispose() => Raylib.UnloadShader(shader);
 
     private int Locate(string name) =>
-        locations.TryGetValue(name, out var location) ? location : locations[name] = Raylib.GetShaderLocation(shader, name);
+        locations.TryGetValue(name, out var location)
+            ? location
+            : locations[name] = Raylib.GetShaderLocation(shader, name);
 }

@@ -13,7 +13,14 @@ public sealed class FlyTransformEffect : Component
     public Action? CallBack;
     public float Tick;
 
-    public void InitData(Vector2 source, Vector2 control, Vector2 destination, float duration, float delay, Action? callback)
+    public void InitData(
+        Vector2 source,
+        Vector2 control,
+        Vector2 destination,
+        float duration,
+        float delay,
+        Action? callback
+    )
     {
         (SrcPos, ControlPos, DestPos) = (source, control, destination);
         (TimeTotal, TimeDelay, CallBack, Tick) = (duration, delay, callback, 0);
@@ -51,7 +58,9 @@ public sealed class FlyTransformEffect : Component
         first + (second - first) * new Vector3(Rng.Range(-0.4f, 0.4f), Rng.Range(0.2f, 0.9f), 0);
 
     public static Vector3 GetLerpPoint(IReadOnlyList<Vector3> points, float t) =>
-        points is [var only] ? only : GetLerpPoint([.. points.Zip(points.Skip(1), (from, to) => Vector3.Lerp(from, to, t))], t);
+        points is [var only]
+            ? only
+            : GetLerpPoint([.. points.Zip(points.Skip(1), (from, to) => Vector3.Lerp(from, to, t))], t);
 
     protected override void OnUpdate()
     {

@@ -97,7 +97,7 @@ internal static class RoomCommands
         var close = new Shot(Shot.Home.Target with { Y = 0.85f }, Distance: 10.4f, Pitch: 27);
         Save(pictures.Scene(null, card, close), Bundled($"{RoomPaths.Card(room, finished: false)}.png"));
         Save(pictures.Scene(0, card, close), Bundled($"{RoomPaths.Card(room, finished: true)}.png"));
-        Save(pictures.Blueprint(new SKSizeI(750, 1000), Shot.Home), Bundled($"{RoomPaths.Blueprint(room)}@1x.png"));
+        Save(pictures.Blueprint(), Bundled($"{RoomPaths.Blueprint(room)}@1x.png"));
 
         static string Bundled(string path) => $"{ContentFolder}/bundles/{path}";
     }

@@ -32,16 +32,20 @@ internal sealed class RoomPictures(Room room, SKBitmap backdrop)
     }
 
     /// <summary>The finished room in white lines on squared blue paper.</summary>
-    public SKBitmap Blueprint(SKSizeI size, Shot shot)
+    /// <remarks>It lies exactly over the room, and has a margin on top that goes above the screen.</remarks>
+    public SKBitmap Blueprint()
     {
-        const int Square = 30;
+        const int Square = 30,
+            TopMargin = 144;
+        var size = new SKSizeI(750, 1000 + TopMargin);
+        var kept = 1000f / size.Height;
+        var view =
+            Shot.Home.WorldToClip(Camera.DefaultFrameAspect)
+            * Matrix4x4.CreateScale(1, kept, 1)
+            * Matrix4x4.CreateTranslation(0, kept - 1, 0);
         Color paper = Color.Parse("#23628F"),
             chalk = Color.Parse("#EAF6FF");
-        using var drawn = Easel.Paint(
-            Furnish(style: 0, withTranslucent: false),
-            size,
-            shot.WorldToClip((float)size.Width / size.Height)
-        );
+        using var drawn = Easel.Paint(Furnish(style: 0, withTranslucent: false), size, view);
         var pixels = Array.ConvertAll(
             drawn.Pixels,
             pixel => new Vector3(pixel.Red, pixel.Green, pixel.Blue) * pixel.Alpha / (255f * 255)
