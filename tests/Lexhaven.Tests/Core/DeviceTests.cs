@@ -1,0 +1,104 @@
+using Lexhaven.LocalServices.Phone;
+
+namespace Lexhaven.Tests.Core;
+
+public sealed class DeviceTests
+{
+    [Fact]
+    public void Each_data_folder_is_one_device_for_good()
+    {
+        using TempFolder home = new(),
+            other = new();
+        var id = new DesktopDevice(home.Path).Facts.DeviceId;
+
+        Assert.Equal(id, new DesktopDevice(home.Path).Facts.DeviceId);
+        Assert.NotEqual(id, new DesktopDevice(other.Path).Facts.DeviceId);
+    }
+
+    [Fact]
+    public void The_profile_remembers_the_first_device_id_that_it_saw()
+    {
+        using var engine = new CoreEngine();
+        var id = DeviceHelper.GetDeviceId();
+
+        engine.Device.Facts = engine.Device.Facts with { DeviceId = "new", OperatingSystem = "OS 10 / api-29.1 (Q)" };
+        engine.Restart();
+
+        Assert.Equal(id, DeviceHelper.GetDeviceId());
+        Assert.Equal((29, 1), (DeviceHelper.s_mainOSVersion, DeviceHelper.s_secondaryOSVersion));
+    }
+
+    [Fact]
+    public void Before_the_profile_exists_the_device_answers_for_itself()
+    {
+        using var engine = new CoreEngine(withProfile: false);
+        Assert.Equal(engine.Device.Facts.DeviceId, DeviceHelper.GetDeviceId());
+
+        SystemInfomation.OnRuntimeLoad();
+        Assert.Null(SystemInfomation.GetADID());
+        engine.Frame();
+        Assert.NotEmpty(SystemInfomation.GetADID()!);
+    }
+
+    [Fact]
+    public void The_back_key_calls_each_remaining_callback_once()
+    {
+        using var engine = new TestEngine();
+        var calls = "";
+        Action first = () => calls += "a";
+        Device.Instance.AddBackButtonCallback(first);
+        Device.Instance.AddBackButtonCallback(() => calls += "b");
+
+        engine.Press(Key.Back);
+        Device.Instance.RemoveBackButtonCallback(first);
+        engine.Press(Key.Back);
+
+        Assert.Equal("abb", calls);
+    }
+
+    [Theory]
+    [InlineData(true, new byte[] { 9 })]
+    [InlineData(false, new byte[] { 1, 2, 3 })]
+    public void A_file_is_deciphered_natively_or_else_by_the_managed_cipher(bool native, byte[] expected)
+    {
+        using var engine = new CoreEngine(bridge: native ? new NativeCipher() : null);
+        var path = Path.Combine(engine.DataFolder, "bundle");
+        File.WriteAllBytes(path, EncryptDecrypt.EncryptBytes([1, 2, 3]));
+
+        Assert.Equal(expected, KorvelNativeBridge.DecryptFile(path));
+    }
+
+    [Theory]
+    [InlineData("RELEASE", "release", 15)]
+    [InlineData("DEBUG", "beta", 99)]
+    [InlineData("LOCAL", "beta", 99)]
+    public void Only_the_release_environment_uses_the_release_server(string version, string url, int timeout)
+    {
+        var settings = FieldJson.Read<ConfigurationController>(
+            $$"""
+            { "version": "{{version}}", "API_Server_URL_Release": "release",
+              "API_Server_URL_Beta": "beta", "API_Server_Timeout_Beta": 99 }
+            """
+        );
+
+        Assert.Equal((url, timeout), (settings.APIServerURL, settings.APIServerTimeout));
+    }
+
+    [Fact]
+    public void A_trace_whose_arguments_do_not_fit_is_no_failure()
+    {
+        using var engine = new TestEngine();
+        DebugUtil.LogError("{0} of {1} {", 7);
+
+        Assert.Equal(BuildInfo.IsDebug, engine.Log.Has("{0} of {1} { 7"));
+    }
+
+    private sealed class NativeCipher : DesktopBridge
+    {
+        public override int DecryptFile(string path, Span<byte> buffer, out int size)
+        {
+            (buffer[0], size) = (9, 1);
+            return 0;
+        }
+    }
+}

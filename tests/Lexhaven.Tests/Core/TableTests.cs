@@ -1,0 +1,93 @@
+using Newtonsoft.Json;
+
+namespace Lexhaven.Tests.Core;
+
+public sealed class TableTests : IDisposable
+{
+    private readonly CoreEngine engine = new(withProfile: false);
+
+    private static TableManager Tables => TableManager.Instance;
+
+    public void Dispose() => engine.Dispose();
+
+    [Theory]
+    [InlineData("""[{"id":1,"name":"2027-03-01T10:00:00"},{"id":2,"Name":"wrong case","extra":{"id":9}}]""")]
+    [InlineData("""{"v":[{"id":1,"name":"2027-03-01T10:00:00"},{"id":2,"name":null}]}""")]
+    [InlineData("""  [{"id":1,"name":"2027-03-01T10:00:00"},{"id":2}]""")]
+    public void Both_forms_give_the_same_rows_and_columns_match_by_exact_name(string json) =>
+        Assert.Equal(
+            [(1, "2027-03-01T10:00:00"), (2, "")],
+            TableManager.DeSerialize<TableGoodsType>(json).Select(row => (row.GetID(), row.name))
+        );
+
+    [Theory]
+    [InlineData("""[{"id":1""")]
+    [InlineData("""[{"id":"one"}]""")]
+    [InlineData("""[1]""")]
+    [InlineData(""" {"v":[]}""")]
+    public void Malformed_text_throws(string json) =>
+        Assert.ThrowsAny<JsonException>(() => TableManager.DeSerialize<TableGoodsType>(json));
+
+    [Fact]
+    public void No_caller_sees_what_another_did_to_its_rows()
+    {
+        Tables.GetRequired<TableGame>(0).levelMax = 1;
+        Tables.GetTable<TableGame>()[0].levelMax = 2;
+
+        Assert.Equal(500, Tables.GetRequired<TableGame>(0).levelMax);
+        Assert.Null(Tables.GetTableByID<TableGame>(7));
+    }
+
+    [Fact]
+    public void A_missing_table_is_logged_by_name_and_has_no_rows()
+    {
+        engine.Log.Allow("levelinfo_b");
+        engine.Log.Expect("The table \"levelinfo_b\" is missing");
+
+        Assert.Empty(Tables.GetTable<TableLevelInfo_B>());
+        Assert.Null(Tables.GetTableByID<TableLevelInfo_B>(1));
+    }
+
+#if DEBUG
+    [Fact]
+    public void A_debug_build_prefers_the_override_folder_and_names_a_malformed_table()
+    {
+        var file = Path.Combine(Tables.TestConfigPath, "game.json");
+        AssetUtil.SaveTextToPersistent(file, """[{"id":0,"levelMax":3},{"id":0,"levelMax":4}]""");
+        Assert.Equal(3, Tables.GetRequired<TableGame>(0).levelMax);
+
+        File.WriteAllText(file, "[{");
+        engine.Log.Expect("The table \"game\" is malformed");
+        Assert.ThrowsAny<JsonException>(Tables.GetTable<TableGame>);
+    }
+#endif
+
+    [Fact]
+    public void Every_shipped_table_uses_only_the_columns_of_its_row_class()
+    {
+        var shipped = 0;
+        engine.Log.Allow("rescommon/export/configs");
+        foreach (var rowClass in ExtensionUtils.FindInheritorTypes<TableBase>())
+        {
+            if (Tables.GetTextAsset(rowClass) is not { } table)
+                continue;
+            var rows = JsonConvert.DeserializeObject<List<Dictionary<string, object>>>(table.Text)!;
+            var unknown = rows.SelectMany(row => row.Keys).Except(rowClass.GetFields().Select(field => field.Name));
+            Assert.Empty(unknown.Select(column => $"{rowClass.Name}.{column}"));
+            shipped++;
+        }
+        Assert.True(shipped > 20);
+    }
+
+    [Fact]
+    public void Arrays_are_written_bare_or_wrapped_and_read_back()
+    {
+        TableLocaleEN[] rows = [new() { key = "a", value = "}" }];
+
+        Assert.Equal("""{"JsonHelperArray":[{"key":"a","value":"}"}]}""", Tilvo.JsonHelper.arrayToJson(rows));
+        Assert.Equivalent(
+            rows,
+            Tilvo.JsonHelper.getArrayFromJson<TableLocaleEN>(Tilvo.JsonHelper.arrayToArrayJson(rows))
+        );
+    }
+}

@@ -1,0 +1,111 @@
+using Lexhaven.Tests.Core;
+
+namespace Lexhaven.Tests.Save;
+
+public sealed class RecordTests : IDisposable
+{
+    private readonly CoreEngine engine = new();
+
+    public void Dispose() => engine.Dispose();
+
+    [Fact]
+    public void A_setter_counts_a_real_change_and_some_ask_for_a_save()
+    {
+        var (common, wallet) = (engine.Record<StorageCommon>(), engine.Record<StorageFurlaneCommonProtect>());
+        var (five, alsoFive) = (new MemoryInt(5), new MemoryInt(5));
+
+        Assert.Equal((1, true), Counted(() => common.PlayerId = 7));
+        Assert.Equal((0, false), Counted(() => common.PlayerId = 7));
+        Assert.Equal((1, false), Counted(() => common.Country = "IS"));
+        Assert.Equal((1, true), Counted(() => wallet.Coin = five));
+        Assert.Equal((0, false), Counted(() => wallet.Coin = alsoFive));
+        Assert.Same(five, wallet.Coin);
+    }
+
+    [Fact]
+    public void A_list_counts_every_edit_even_one_that_removes_nothing()
+    {
+        var list = new StorageList<int>(syncForce: true);
+        Action[] edits =
+        [
+            list.Clear,
+            () => list.AddRange([3, 1, 2]),
+            () => list.Add(4),
+            () => list.Insert(0, 5),
+            () => list.InsertRange(0, [6, 7]),
+            () => list.RemoveRange(0, 2),
+            () => list.RemoveAt(0),
+            () => list.Remove(99),
+            () => list.RemoveAll(number => number == 99),
+            () => list.Sort((a, b) => a - b),
+            list.Reverse,
+            () => list[0] = 9,
+        ];
+
+        Assert.All(edits, edit => Assert.Equal((1, true), Counted(edit)));
+        Assert.Equal([9, 3, 2, 1], list);
+        Assert.Equal((0, false), Counted(() => list[0] = 9));
+    }
+
+    [Fact]
+    public void A_dictionary_counts_every_edit_but_a_repeat()
+    {
+        var map = new StorageDictionary<string, string?>();
+        Action[] edits = [map.Clear, () => map.Add("a", "x"), () => map["b"] = null, () => map.Remove("absent")];
+
+        Assert.All(edits, edit => Assert.Equal((1, false), Counted(edit)));
+        Assert.Equal((0, false), Counted(() => (map["a"], map["b"]) = ("x", null)));
+        Assert.Equal((0, false), Counted(() => Assert.Throws<ArgumentException>(() => map.Add("a", "y"))));
+    }
+
+    [Fact]
+    public void A_memory_int_holds_any_count_exactly_and_never_goes_below_zero()
+    {
+        int[] values = [1, 7, 16_777_217, int.MaxValue - 1, int.MaxValue];
+        Assert.All(values, value => Assert.All(new int[200], _ => Assert.Equal(value, new MemoryInt(value).GetValue())));
+
+        var number = new MemoryInt();
+        Assert.Equal((1, true), Counted(() => number.SetValue(-3)));
+        Assert.Equal((0, false), Counted(() => number.SetValue(0)));
+        Assert.True(number + 5 == 5 && number == 0 && (number + 5) * 3 / 2 - 8 == 0);
+        Assert.True(new MemoryInt(int.MaxValue) + 1 == int.MaxValue);
+    }
+
+    [Fact]
+    public void Clearing_reaches_nested_records_and_spares_memory_ints()
+    {
+        var (deco, wallet) = (engine.Record<StorageDeco>(), engine.Record<StorageFurlaneCommonProtect>());
+        deco.TaskData.AllTask.Add(new());
+        (deco.CommonData.FunnelData.ShowSplash, deco.GuideData.IsFinished) = (true, "1;2");
+        (wallet.Coin, wallet.Goods["10"], engine.Record<StorageCommon>().PlayerId) = (new(9), new(2), 7);
+
+        engine.Storage.Clear();
+
+        Assert.Empty(deco.TaskData.AllTask);
+        Assert.Empty(wallet.Goods);
+        Assert.Equal((false, ""), (deco.CommonData.FunnelData.ShowSplash, deco.GuideData.IsFinished));
+        Assert.Equal((9, 0ul), (wallet.Coin.GetValue(), engine.Record<StorageCommon>().PlayerId));
+    }
+
+    [Fact]
+    public void Stored_times_read_alike_everywhere_and_old_ones_still_read_where_they_were_written()
+    {
+        var time = new DateTime(2027, 3, 4, 16, 5, 6);
+        using var culture = new CommaCulture();
+
+        Assert.Equal("2027-03-04 16:05:06", StoredTime.Format(time));
+        Assert.All(
+            ["2027-03-04 16:05:06", "04.03.2027 16:05:06"],
+            text => Assert.True(StoredTime.TryParse(text, out var read) && read == time)
+        );
+        Assert.False(StoredTime.TryParse(null, out _));
+    }
+
+    private (int Changes, bool SaveNow) Counted(Action edit)
+    {
+        var before = engine.Storage.LocalVersion;
+        engine.Storage.SyncForce = false;
+        edit();
+        return ((int)(engine.Storage.LocalVersion - before), engine.Storage.SyncForce);
+    }
+}
