@@ -20,9 +20,7 @@ public class DesktopBridge : INativeBridge
 
     public string GetPurchases() => "[]";
 
-    // TODO(LocalServices): show the consent sheet.
-    public virtual void ShowPrivacy(PrivacyPrompt prompt) =>
-        Runtime.Current.Post(() => Scenes.Send(prompt.Receiver, PrivacyPrompt.Accepted, ""));
+    public virtual void ShowPrivacy(PrivacyPrompt prompt) => PrivacySheet.Show(prompt);
 
     public void OpenSocialPage(SocialSite site, string name, string pageId) => Note($"open {name} on {site}");
 

@@ -80,7 +80,7 @@ public sealed class ProfileTests : IDisposable
             """
         );
 
-        Assert.Equal([1, 2, 3], Word.Fte);
+        Assert.Equal([1, 2, 3], Word.Fte.ToArray());
         Assert.Equal(["a", "c", "d"], Word.Extension.Values);
         Assert.Equal(("Ada", "e", 4, version), (Common.Name, Common.Email, coins.GetValue(), Storage.LocalVersion));
     }

@@ -26,6 +26,13 @@ public static partial class Utils
         return Encoding.UTF8.GetString(transfer.Body);
     }
 
+    /// <summary>Plays a state from a fraction of its length. An animator has only the one layer.</summary>
+    public static void JumpToAnimation(Animator animator, string state, float normalizedTime, int layer = 0)
+    {
+        animator.Play(state);
+        animator.Seek(normalizedTime);
+    }
+
     /// <summary>Snaps a node's yaw to the nearest quarter turn; half way counts down.</summary>
     public static void AmendBuildingRotation(Node node)
     {

@@ -3,7 +3,10 @@ namespace Lexhaven.Game.Core;
 /// <summary>Loads templates, sprites and texts by folder and name; a failure is logged, never thrown.</summary>
 public sealed class AssetLoaderUtils : CommonSingleton<AssetLoaderUtils>
 {
-    // TODO(Core): GetTemplateByPath and GetTemplate, once the engine has templates.
+    public Template? GetTemplateByPath(string fullName) => Load<Template>(fullName);
+
+    public Template? GetTemplate(string folder, string name) => GetTemplateByPath($"{folder}/{name}");
+
     public Sprite? GetSprite(string folder, string name) => Load<Sprite>($"{folder}/{name}");
 
     public string GetText(string folder, string fileName, string? subPath = null) =>
