@@ -61,6 +61,16 @@ public sealed class Animator : Component
         Start(wanted, finished);
     }
 
+    /// <summary>Jumps to a fraction of the playing state's length, passing over the events on the way.</summary>
+    public void Seek(float fraction)
+    {
+        if (state is not { } playing)
+            return;
+        time = Math.Clamp(fraction, 0, 1) * playing.Length;
+        nextEvent = playing.Events.Count(each => each.Time < time);
+        Pose(time);
+    }
+
     public bool GetBool(string parameter) => raised.Contains(parameter);
 
     public void SetBool(string parameter, bool value)

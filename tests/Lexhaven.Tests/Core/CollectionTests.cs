@@ -62,7 +62,13 @@ public sealed class CollectionTests
     [Fact]
     public void A_deep_clone_shares_nothing_and_keeps_its_cycles()
     {
-        var original = new Dictionary<string, object> { ["grid"] = new List<int>[,] { { [1], [2] } } };
+        var original = new Dictionary<string, object>
+        {
+            ["grid"] = new List<int>[,]
+            {
+                { [1], [2] },
+            },
+        };
         original["self"] = original;
 
         var copy = original.DeepClone<Dictionary<string, object>>()!;

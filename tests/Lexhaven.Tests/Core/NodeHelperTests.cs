@@ -66,6 +66,17 @@ public sealed class NodeHelperTests : IDisposable
     }
 
     [Fact]
+    public void A_jump_into_a_state_leaves_only_the_rest_to_play()
+    {
+        var animator = BuiltIn.Load<Template>("Phone/PrivacySheet")!.Instantiate().Get<Animator>();
+        Utils.JumpToAnimation(animator, "open", 0.75f);
+        Assert.True(animator.IsPlaying);
+
+        engine.Wait(0.3 * animator.LengthOf("open")!.Value);
+        Assert.False(animator.IsPlaying);
+    }
+
+    [Fact]
     public void A_node_is_listed_under_its_first_tag_until_it_is_destroyed()
     {
         var tagged = root.Add(new ObjectTag { tag = "lamp" });

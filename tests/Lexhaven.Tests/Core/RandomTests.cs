@@ -69,7 +69,12 @@ public sealed class RandomTests : IDisposable
         var seeded = new URandom(5);
         Assert.Equal(["bca", "cab"], Outcomes(() => string.Concat("abc".ToList().Unsort())));
         Assert.Equal(["bca", "cab"], Outcomes(() => string.Concat("abc".ToList().Unsort(seeded))));
-        Assert.Equal([2, 1], new Dictionary<int, char> { [1] = 'a', [2] = 'b' }.Unsort().Keys);
+        Assert.Equal(
+            [2, 1],
+            new Dictionary<int, char> { [1] = 'a', [2] = 'b' }
+                .Unsort()
+                .Keys
+        );
     }
 
     [Fact]
@@ -85,5 +90,6 @@ public sealed class RandomTests : IDisposable
         Assert.Equal([2, 3, 4], Outcomes(() => random.Range(4, 2)));
     }
 
-    private static List<T> Outcomes<T>(Func<T> draw) => [.. Enumerable.Range(0, 300).Select(_ => draw()).Distinct().Order()];
+    private static List<T> Outcomes<T>(Func<T> draw) =>
+        [.. Enumerable.Range(0, 300).Select(_ => draw()).Distinct().Order()];
 }

@@ -11,7 +11,8 @@ public sealed class ProfileTests : IDisposable
     private StorageManager Storage => engine.Storage;
     private StorageCommon Common => engine.Record<StorageCommon>();
     private StorageWord Word => engine.Record<StorageWord>();
-    private (ulong, ulong, ulong) Versions => (Storage.LocalVersion, Storage.RemoteVersionACK, Storage.RemoteVersionSYN);
+    private (ulong, ulong, ulong) Versions =>
+        (Storage.LocalVersion, Storage.RemoteVersionACK, Storage.RemoteVersionSYN);
 
     public void Dispose() => engine.Dispose();
 

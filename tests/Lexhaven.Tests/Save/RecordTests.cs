@@ -62,7 +62,10 @@ public sealed class RecordTests : IDisposable
     public void A_memory_int_holds_any_count_exactly_and_never_goes_below_zero()
     {
         int[] values = [1, 7, 16_777_217, int.MaxValue - 1, int.MaxValue];
-        Assert.All(values, value => Assert.All(new int[200], _ => Assert.Equal(value, new MemoryInt(value).GetValue())));
+        Assert.All(
+            values,
+            value => Assert.All(new int[200], _ => Assert.Equal(value, new MemoryInt(value).GetValue()))
+        );
 
         var number = new MemoryInt();
         Assert.Equal((1, true), Counted(() => number.SetValue(-3)));
