@@ -28,7 +28,7 @@ public sealed class AssetData
     public Asset? Follow(Type type, AssetRef reference)
     {
         var home =
-            reference.BundleKey == owner.Name ? owner
+            reference.BundleKey == owner.Key ? owner
             : reference.IsBuiltIn ? BuiltIn.Resources
             : Bundle.FindOpen(reference.BundleKey);
         var asset = home?.Load(type, reference.Name);

@@ -8,19 +8,20 @@ public sealed class Bundle
     private static readonly PerRun<List<Bundle>> openBundles = new(() => []);
 
     private readonly Dictionary<(Type, string), Asset?> loaded = [];
-    private readonly string key;
     private AssetPack? pack;
 
     internal Bundle(AssetPack pack)
     {
         this.pack = pack;
-        key = Name = pack.Name;
+        Key = Name = pack.Name;
     }
 
     /// <summary>At first the key that the bundle was built under.</summary>
     public string Name { get; set; }
 
     public bool IsOpen => pack is not null;
+
+    internal string Key { get; }
 
     /// <summary>Opens a bundle from its deciphered bytes; null when they are absent or damaged.</summary>
     public static Bundle? Open(byte[]? bytes)
@@ -62,7 +63,7 @@ public sealed class Bundle
         openBundles.Value.Remove(this);
     }
 
-    internal static Bundle? FindOpen(string key) => openBundles.Value.FindLast(bundle => bundle.key == key);
+    internal static Bundle? FindOpen(string key) => openBundles.Value.FindLast(bundle => bundle.Key == key);
 
     private static Asset? Read(Type type, AssetData data)
     {

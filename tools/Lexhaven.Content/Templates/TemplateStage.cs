@@ -25,7 +25,13 @@ internal sealed class TemplateStage
 
     public Skin Skin { get; }
 
-    public void Compile() => Build.ForEach(written, source => Compile(source.Key, source.Value));
+    public TemplateLinks Links { get; } = new();
+
+    public void Compile()
+    {
+        Build.ForEach(written, source => Compile(source.Key, source.Value));
+        Links.RefuseLoops(Build);
+    }
 
     /// <summary>What <c>use</c> names: a piece of the skin, or else another template, with its folder.</summary>
     public (Yaml Yaml, AssetFolder Folder) FindPiece(Yaml name, AssetFolder from)

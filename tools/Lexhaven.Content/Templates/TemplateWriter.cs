@@ -109,8 +109,8 @@ internal sealed class TemplateWriter(TemplateStage stage, CatalogEntry entry)
     private void WriteAsset(Type type, Yaml path, Site site)
     {
         var location = stage.FindAsset(type, path, site.Scope.Folder).Location;
-        if (location == entry.Location && type == typeof(Template))
-            throw path.Error("A template cannot refer to itself.");
+        if (type == typeof(Template))
+            stage.Links.Add(entry.Location, location, path);
         needs.Add(location);
         location.Write(writer);
     }

@@ -6,10 +6,3 @@ internal sealed class TemplateSource() : ContentCompiler(".yaml")
     public override IEnumerable<CompiledAsset> Compile(SourceFile source) =>
         [CompiledAsset.TemplateFrom(source.Name, source.Text)];
 }
-
-/// <summary>Enters an animation set's text, for <see cref="TemplateStage"/> to finish.</summary>
-internal sealed class AnimationSource() : ContentCompiler(".anim.yaml")
-{
-    public override IEnumerable<CompiledAsset> Compile(SourceFile source) =>
-        [CompiledAsset.Of<AnimationSet>(source.Name, source.Bytes)];
-}
