@@ -56,6 +56,19 @@ public sealed class DeviceTests
         Assert.Equal("abb", calls);
     }
 
+    [Fact]
+    public void The_sound_pool_obeys_the_sound_switch()
+    {
+        using var engine = new CoreEngine();
+        var clip = TableManager.Instance.GetRequired<TableSound>(100107).Sound_Res;
+
+        AudioManager.SoundClose = true;
+        Assert.Equal(-1, KorvelNativeBridge.PlaySound(clip, loop: false));
+        AudioManager.SoundClose = false;
+        Assert.Equal(0, KorvelNativeBridge.PlaySound(clip, loop: false));
+        Assert.Single(engine.Audio.Played);
+    }
+
     [Theory]
     [InlineData(true, new byte[] { 9 })]
     [InlineData(false, new byte[] { 1, 2, 3 })]

@@ -80,6 +80,16 @@ public sealed class TableTests : IDisposable
     }
 
     [Fact]
+    public void All_goods_have_a_picture() =>
+        Assert.All(
+            Tables.GetTable<TableGoods>(),
+            goods =>
+                Assert.NotNull(
+                    AssetLoaderUtils.Instance.GetSprite("Match3Submodule/Export/Texture/public", $"goods_{goods.Icon}")
+                )
+        );
+
+    [Fact]
     public void Arrays_are_written_bare_or_wrapped_and_read_back()
     {
         TableLocaleEN[] rows = [new() { key = "a", value = "}" }];
