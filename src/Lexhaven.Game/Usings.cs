@@ -10,3 +10,9 @@ global using Lexhaven.Game.Save;
 global using Lexhaven.Game.UI;
 // Two buses share this name; the typed one is always written KorvelSDK.EventManager.
 global using EventManager = Lexhaven.Game.Core.EventManager;
+global using Lexhaven.Game.App;
+global using Lexhaven.Game.Commerce;
+global using Lexhaven.Game.LiveOps;
+global using Lexhaven.Game.Puzzle;
+global using Lexhaven.Game.Services.FurlaneCommon;
+global using NewWindow;

@@ -15,7 +15,7 @@ public sealed class Host
     public required Random Random { get; init; }
 
     /// <summary>Receives every log line, on whichever thread wrote it.</summary>
-    public required Action<LogLevel, string> Log { get; init; }
+    public required Action<LogLevel, string> Log { get; set; }
 
     public bool HasNetwork { get; set; } = true;
 

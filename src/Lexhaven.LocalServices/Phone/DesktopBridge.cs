@@ -24,6 +24,9 @@ public class DesktopBridge : INativeBridge
 
     public void OpenSocialPage(SocialSite site, string name, string pageId) => Note($"open {name} on {site}");
 
+    // TODO(Plugins): show the address on a sheet; nothing is opened.
+    public void OpenUrl(string address) => Log.Info($"Asked to open {address}");
+
     public void RequestAppUpdate() => Note("ask the store for an update");
 
     public virtual bool ShareToMessenger(MessengerCard card) => false;

@@ -55,6 +55,7 @@ public interface INativeBridge
 
     void ShowPrivacy(PrivacyPrompt prompt);
     void OpenSocialPage(SocialSite site, string name, string pageId);
+    void OpenUrl(string address);
     void RequestAppUpdate();
     bool ShareToMessenger(MessengerCard card);
     void ReauthorizeSocialDataAccess();

@@ -1,17 +1,48 @@
 namespace Lexhaven.Game.Save;
 
-// TODO(UI): the lives service.
+/// <summary>Brings lives back. Periods count from a saved time, so they also pass while the game is closed.</summary>
 public sealed class MLifeManager : BaseManager<MLifeManager>
 {
     public MLife life { get; } = new();
-    public bool InfiniteLife => false;
+    public int RemainRecoverSecond { get; private set; }
+    public int RemainInfiniteSecond { get; private set; }
+    public bool InfiniteLife => life.InfiniteLife;
+    public bool LifeFull => MissingLives <= 0;
 
-    public void StartCountDown() { }
-}
+    private static int MissingLives => MLife.LifeMaxCount - MUserInfoManager.Instance.GetEnergys();
 
-public sealed class MLife
-{
-    public const int LifeMaxCount = 5;
+    public override void Init()
+    {
+        base.Init();
+        if (TableManager.Instance.GetTable<TableGame>() is [.., var last])
+            MLife.LifeRecoverTime = last.life_time;
+        EventManager.Subscribe(EventManagerType.PassOneSecond, PassOneSecond);
+    }
 
-    public int CountDownTime { get; set; }
+    public int GetCurCD() => RemainRecoverSecond;
+
+    public void StartCountDown() => life.CountDownTime = Math.Max(life.CountDownTime, (int)SystemClock.Now);
+
+    public void ResetCountDown() => life.CountDownTime = (int)SystemClock.Now;
+
+    public void PassOneSecond(object? unused)
+    {
+        if (InfiniteLife)
+            RemainInfiniteSecond = (int)(life.InfiniteLifeTimeSpan - (SystemClock.Now - life.InfiniteLifeStartTime));
+        else if (!LifeFull)
+            Regenerate(SystemClock.Now - life.CountDownTime);
+    }
+
+    private void Regenerate(double waited)
+    {
+        var period = MLife.LifeRecoverTime;
+        var periods = (int)Math.Max(0, waited / period);
+        RemainRecoverSecond = period - (int)(waited - (double)periods * period);
+        if (periods < 1)
+            return;
+
+        var lives = Math.Min(MissingLives, periods);
+        life.CountDownTime += lives * period;
+        MUserInfoManager.Instance.AddEnergy(lives, FurlanePos.TimeLengthGot);
+    }
 }

@@ -1,6 +1,6 @@
-namespace Lexhaven.Game.UI;
+namespace Lexhaven.Game.Services.FurlaneCommon;
 
-/// <summary>The moments that the game reports to analytics and to the pop-up queue.</summary>
+/// <summary>The moments that the game reports, to analytics and to the pop-up queue. Add new ones at the end.</summary>
 public enum FurlanePos
 {
     ItemChangeReasonDeadlockRestart,

@@ -1,0 +1,9 @@
+namespace Lexhaven.Game.Home;
+
+// TODO(Home): replace this whole file.
+public static class WordDecoUtils
+{
+    public static Sprite? GetGoodIcon(int goodType) => null;
+
+    public static bool CheckIsRewardVideoReady(WordAdType adType) => false;
+}

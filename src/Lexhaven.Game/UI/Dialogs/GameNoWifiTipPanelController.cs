@@ -1,0 +1,38 @@
+namespace Lexhaven.Game.UI;
+
+/// <summary>Says that there is no network, and offers to try again.</summary>
+public sealed class GameNoWifiTipPanelController : PopWindow
+{
+    public Button? RetryButton;
+
+    private Action? RetryCallback;
+
+    protected override void Initialize()
+    {
+        CloseButton = OnClick("BaseBoard/CloseButton", CloseButtonClick);
+        RetryButton = OnClick("btn_connect/GreenImage", Retry);
+    }
+
+    protected override void Show(object?[] objs) => RetryCallback = objs.Arg<Action>(0) ?? RetryCallback;
+
+    private void Retry()
+    {
+        RetryCallback?.Invoke();
+        CloseButtonClick();
+    }
+}
+
+/// <summary>Remembers whether the no-network tip has been seen.</summary>
+public sealed class NoWifiTipManager : Component
+{
+    public enum PanelStatus
+    {
+        NotShowing,
+        Showing,
+        Showed,
+    }
+
+    public PanelStatus m_Status { get; private set; }
+
+    public void Callback() => m_Status = PanelStatus.Showed;
+}

@@ -1,0 +1,109 @@
+namespace Lexhaven.Game.UI;
+
+/// <summary>The controller of a screen or dialog. Its class is named after its template, plus "Controller".</summary>
+public abstract class UIWindow : Component
+{
+    public Action? UIcloseAction;
+
+    [Transient]
+    public string WindowName { get; set; } = "";
+
+    [Transient]
+    public UIWindowType m_WindowType { get; set; }
+
+    public bool mIsOpen { get; private set; }
+
+    protected bool isPlayDefaultOpenAudio { get; set; } = true;
+    protected bool isPlayDefaultCloseAudio { get; set; } = true;
+
+    /// <summary>Its own way back, for callers. The back key does not come here: see <see cref="BackEventManager"/>.</summary>
+    public virtual bool OnBack()
+    {
+        FurlaneCommon.PlaySound(FurlaneCommonConst.ClosePanel_Sound_ID);
+        return CloseWindowWithinUIMgr(true);
+    }
+
+    public bool CloseWindowWithinUIMgr(bool destroy) => UIManager.Instance.CloseWindow(WindowName, destroy);
+
+    public void OpenWindow(object?[] objs)
+    {
+        ShowUI();
+        OnOpenWindow(objs);
+        OpenWindowAudio();
+    }
+
+    public void CloseWindow(bool destroy)
+    {
+        OnCloseWindow(destroy);
+        CloseWindowAudio();
+        if (destroy)
+            DestroyUI();
+        else
+            HideUI();
+    }
+
+    public void ReloadWindow()
+    {
+        ShowUI();
+        OnReloadWindow();
+    }
+
+    public void ShowUI()
+    {
+        mIsOpen = true;
+        if (IsGone)
+            Log.Info("UI已被销毁:" + WindowName);
+        else
+            Node.Active = true;
+    }
+
+    public void HideUI()
+    {
+        mIsOpen = false;
+        Node.Active = false;
+    }
+
+    public void DestroyUI()
+    {
+        mIsOpen = false;
+        ClosingWindow.Dismiss(Node);
+    }
+
+    /// <summary>Once, after its texts are localized.</summary>
+    protected abstract void OnCreateWindow();
+
+    protected virtual void OnOpenWindow(object?[] objs) { }
+
+    protected virtual void OnCloseWindow(bool destroy) { }
+
+    /// <summary>When it is on top of the history again.</summary>
+    protected virtual void OnReloadWindow() { }
+
+    protected sealed override void OnCreated()
+    {
+        TextLocaleHelper.LocalizeAll(Node);
+        OnCreateWindow();
+    }
+
+    /// <summary>Wires the button at a path and returns it.</summary>
+    protected Button OnClick(string path, Action action)
+    {
+        var button = Node.Get<Button>(path);
+        button.Clicked += action;
+        return button;
+    }
+
+    private void OpenWindowAudio()
+    {
+        if (isPlayDefaultOpenAudio)
+            PlayDefaultSound(FurlaneCommonConst.OpenPanel_Sound_ID);
+    }
+
+    private void CloseWindowAudio()
+    {
+        if (isPlayDefaultCloseAudio && mIsOpen)
+            PlayDefaultSound(FurlaneCommonConst.ClosePanel_Sound_ID);
+    }
+
+    private static void PlayDefaultSound(int id) => Guard.Run("play sound exception", () => FurlaneCommon.PlaySound(id));
+}

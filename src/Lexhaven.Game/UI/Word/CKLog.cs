@@ -1,0 +1,18 @@
+namespace Lexhaven.Game.UI;
+
+/// <summary>Silences the engine's log for the rest of the run. Place one in a scene to ship a quiet build.</summary>
+public sealed class CKLog : Component
+{
+    private static readonly PerRun<CKLog?> instance = new();
+
+    public static CKLog? Ins => instance.Value;
+
+    public Action<LogLevel, string>? originalLogHandler { get; private set; }
+
+    protected override void OnCreated()
+    {
+        instance.Value = this;
+        originalLogHandler = Host.Current.Log;
+        Host.Current.Log = (_, _) => { };
+    }
+}
