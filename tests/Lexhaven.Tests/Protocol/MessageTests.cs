@@ -155,7 +155,7 @@ public class MessageTests
                 {
                     Item = Item.BoostSuperHint,
                     Amount = -5,
-                    Reason = ItemChangeReason.CompleteRoom,
+                    Reason = BiEventLexhaven.Types.ItemChangeReason.CompleteRoom,
                 },
             },
             "6A0F 081E 10FBFFFFFFFFFFFFFFFF01 200E"

@@ -7,5 +7,9 @@ public sealed class LocalDataBaseMamager : CommonSingleton<LocalDataBaseMamager>
 
     public int GetNowRoomTaskFinishedCount() => 0;
 
-    public int GetNowTimeDayIndex(out bool isGeted) { isGeted = true; return 0; }
+    public int GetNowTimeDayIndex(out bool isGeted)
+    {
+        isGeted = true;
+        return 0;
+    }
 }

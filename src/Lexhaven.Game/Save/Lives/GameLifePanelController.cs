@@ -22,7 +22,11 @@ public sealed class GameLifePanelController : LifePanel
     }
 
     private static void Report(FurlanePos pos) =>
-        FurlaneCommon.Instance.m_BI.Ads_BI(pos, FurlaneCommonConst.RewardVideo, FurlaneCommonConst.RewardVideoRefillPlacement);
+        FurlaneCommon.Instance.m_BI.Ads_BI(
+            pos,
+            FurlaneCommonConst.RewardVideo,
+            FurlaneCommonConst.RewardVideoRefillPlacement
+        );
 
     private void WatchVideo()
     {

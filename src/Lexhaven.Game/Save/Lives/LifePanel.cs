@@ -30,7 +30,9 @@ public abstract class LifePanel : PopWindow
     protected override void Show(object?[] objs)
     {
         callback = objs.Arg<Action<int>>(0);
-        Node.Get<Label>("BaseBoard/TitleText").Text = (Wallet.GetEnergys() > 0 ? "&key.UI_ENERGY_POPUP_TITLE_More" : OutOfLives).Localized();
+        Node.Get<Label>("BaseBoard/TitleText").Text = (
+            Wallet.GetEnergys() > 0 ? "&key.UI_ENERGY_POPUP_TITLE_More" : OutOfLives
+        ).Localized();
         Node.Get<Label>("FillLifeButton/GreenImage/CoinText").Text = price.ToInvariant();
         Tick(null);
     }
@@ -46,7 +48,16 @@ public abstract class LifePanel : PopWindow
     protected void Grant(int lives, FurlanePos pos)
     {
         CloseButtonClick();
-        List<AddGoodData> reward = [new() { type = GoodsId.Life, beforeValue = Wallet.GetEnergys(), addValue = lives, pos = pos }];
+        List<AddGoodData> reward =
+        [
+            new()
+            {
+                type = GoodsId.Life,
+                beforeValue = Wallet.GetEnergys(),
+                addValue = lives,
+                pos = pos,
+            },
+        ];
         Wallet.AddEnergy(lives, pos);
         PopName.AddGoodsPanel.Open(reward, callback);
     }
@@ -61,7 +72,10 @@ public abstract class LifePanel : PopWindow
         if (isInfinite)
             countText.Text = "infinite";
         else
-            countImage.Sprite = AssetLoaderUtils.Instance.GetSprite("Match3Submodule/Export/Texture/public", $"num_{Wallet.GetEnergys()}");
+            countImage.Sprite = AssetLoaderUtils.Instance.GetSprite(
+                "Match3Submodule/Export/Texture/public",
+                $"num_{Wallet.GetEnergys()}"
+            );
 
         var isDone = !isInfinite && Lives.LifeFull;
         Node.Get<Label>("BgImage/TimeText").Text = isDone

@@ -11,7 +11,8 @@ public sealed class MLife
     public static ref int LifeRecoverTime => ref lifeRecoverTime.Value;
 
     public bool InfiniteLife =>
-        InfiniteLifeStartTime < SystemClock.Now && SystemClock.Now <= (double)InfiniteLifeStartTime + InfiniteLifeTimeSpan;
+        InfiniteLifeStartTime < SystemClock.Now
+        && SystemClock.Now <= (double)InfiniteLifeStartTime + InfiniteLifeTimeSpan;
 
     public int InfiniteLifeStartTime
     {
@@ -33,7 +34,8 @@ public sealed class MLife
     }
 
     private static StorageFurlaneCommon Plain => StorageManager.Instance.GetStorage<StorageFurlaneCommon>();
-    private static StorageFurlaneCommonProtect Protected => StorageManager.Instance.GetStorage<StorageFurlaneCommonProtect>();
+    private static StorageFurlaneCommonProtect Protected =>
+        StorageManager.Instance.GetStorage<StorageFurlaneCommonProtect>();
 
     /// <summary>Extends the running period, or fills the lives and starts one.</summary>
     public void AddInfiniteLife(int seconds, FurlanePos pos = default, FurlanePosData? data = null)

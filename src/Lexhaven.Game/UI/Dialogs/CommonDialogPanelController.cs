@@ -33,7 +33,8 @@ public class CommonDialogPanelController : PopWindow
 
     public CommonDialogPanelController setMessage(string? text) => Write(MessageText, text);
 
-    public CommonDialogPanelController setOkBtn(string? text) => Write(CaptionOf(okBtn), text).Write(CaptionOf(okBtn2), text);
+    public CommonDialogPanelController setOkBtn(string? text) =>
+        Write(CaptionOf(okBtn), text).Write(CaptionOf(okBtn2), text);
 
     public CommonDialogPanelController setCancelBtn(string? text)
     {

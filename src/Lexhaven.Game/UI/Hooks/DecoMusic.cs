@@ -16,7 +16,8 @@ public sealed class DecoMusic : FurlaneMusicBase
     }
 
     /// <summary>A volume of about 0 stands for the global sound volume.</summary>
-    public static float OrGlobalVolume(float volume) => Math.Abs(volume) < 0.001f ? AudioManager.globalSoundsVolume : volume;
+    public static float OrGlobalVolume(float volume) =>
+        Math.Abs(volume) < 0.001f ? AudioManager.globalSoundsVolume : volume;
 
     public override void PlayMusic(
         int audioIndex,
@@ -35,7 +36,16 @@ public sealed class DecoMusic : FurlaneMusicBase
                     return;
 
                 m_MusicPool[audioIndex] = clip;
-                AudioManager.PlayMusic(clip, volume, loop, persist, fadeInSeconds, fadeOutSeconds, currentMusicfadeOutSeconds, null);
+                AudioManager.PlayMusic(
+                    clip,
+                    volume,
+                    loop,
+                    persist,
+                    fadeInSeconds,
+                    fadeOutSeconds,
+                    currentMusicfadeOutSeconds,
+                    null
+                );
             }
         );
 

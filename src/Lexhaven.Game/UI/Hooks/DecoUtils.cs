@@ -17,9 +17,11 @@ public sealed class DecoUtils : FurlaneUtilsBase
             AppLinks.OpenUrl(Pages.Facebook.Url);
     }
 
-    public override void OpenInstagramFanpage() => KorvelNativeBridge.OpenInstagramAndroid(Pages.Instagram.Name, Pages.Instagram.Id);
+    public override void OpenInstagramFanpage() =>
+        KorvelNativeBridge.OpenInstagramAndroid(Pages.Instagram.Name, Pages.Instagram.Id);
 
-    public override void OpenTwitterFanpage() => KorvelNativeBridge.OpenTwitterAndroid(Pages.Twitter.Name, Pages.Twitter.Id);
+    public override void OpenTwitterFanpage() =>
+        KorvelNativeBridge.OpenTwitterAndroid(Pages.Twitter.Name, Pages.Twitter.Id);
 
     // TODO(App): create the initialiser.
     public override void GameInit() { }

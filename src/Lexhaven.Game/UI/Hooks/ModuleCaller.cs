@@ -26,20 +26,30 @@ public static class ModuleCaller
 
     public static void HideLoading() => Tell("ModuleCaller HideLoading error:", () => hideLoading?.Invoke());
 
-    public static void StartLevel(int level) => Tell("ModuleCaller startLevel error:", () => _startLevel?.Invoke(level));
+    public static void StartLevel(int level) =>
+        Tell("ModuleCaller startLevel error:", () => _startLevel?.Invoke(level));
 
     public static void InitMatch() => Tell("", () => initMatch?.Invoke());
 
     public static Sprite? GetMatchSprite(string bundleName, string spriteName) =>
         Ask("ModuleCaller _getMatchSprite error:", () => getMatchSprite?.Invoke(bundleName, spriteName), null);
 
-    public static string? GetPlayCommontDataDelegate(string dataName) => Ask("", () => getPlayCommontDataDelegate?.Invoke(dataName), null);
+    public static string? GetPlayCommontDataDelegate(string dataName) =>
+        Ask("", () => getPlayCommontDataDelegate?.Invoke(dataName), null);
 
     public static void SetPlayCommontDataDelegate(string dataName, string dataValue) =>
         Tell("", () => setPlayCommontDataDelegate?.Invoke(dataName, dataValue));
 
     private static void Tell(string warning, Action hook) =>
-        Ask(warning, () => { hook(); return true; }, false);
+        Ask(
+            warning,
+            () =>
+            {
+                hook();
+                return true;
+            },
+            false
+        );
 
     private static T Ask<T>(string warning, Func<T>? hook, T fallback)
     {

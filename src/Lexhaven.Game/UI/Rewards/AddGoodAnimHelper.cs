@@ -40,7 +40,9 @@ public sealed class AddGoodAnimHelper : Component
 
     private void SetAwardItem(AddGoodData goods, int count, int index)
     {
-        var icon = AssetLoaderUtils.Instance.GetTemplateByPath(PopWindow.Template_Item_Prefix + "GoodsIcon")!.Instantiate(Node);
+        var icon = AssetLoaderUtils
+            .Instance.GetTemplateByPath(PopWindow.Template_Item_Prefix + "GoodsIcon")!
+            .Instantiate(Node);
         icon.Name = index.ToInvariant();
         icon.Position += count switch
         {
@@ -49,7 +51,9 @@ public sealed class AddGoodAnimHelper : Component
             _ => new Vector3(Rng.Range(-Spread, Spread), Rng.Range(-Spread, Spread), 0),
         };
         icon.Get<Label>("BgImage/AwardNumText").Text =
-            goods.type == GoodsId.InfiniteLife ? CommonUtil.TimeFormatForInfiniteLife(goods.addValue) : goods.addValue.ToInvariant();
+            goods.type == GoodsId.InfiniteLife
+                ? CommonUtil.TimeFormatForInfiniteLife(goods.addValue)
+                : goods.addValue.ToInvariant();
 
         var picture = icon.Get<Image>("AwardImage");
         var isKnown = TableManager.Instance.GetTableByID<TableGoods>(goods.type) is not null;
@@ -84,7 +88,8 @@ public sealed class AddGoodAnimHelper : Component
         icon["BgImage"].Active = false;
         icon["AwardImage/AwardEffect"].Active = true;
 
-        var middle = icon.Position + new Vector3(Rng.Range(-Swerve, Swerve), (icon.Position.Y + target.Position.Y) / 2, 0);
+        var middle =
+            icon.Position + new Vector3(Rng.Range(-Swerve, Swerve), (icon.Position.Y + target.Position.Y) / 2, 0);
         icon.ScaleTo(0.4f, flyTime).Eased(Ease.InQuad);
         icon.MoveAlong([middle, target.Position], flyTime)
             .Eased(Ease.InOutQuad)
@@ -101,7 +106,13 @@ public sealed class AddGoodAnimHelper : Component
         var goods = goodDatas[index];
         FurlaneCommon.PlaySound(SoundOf(goods.type));
         Tween
-            .Count(this, goods.beforeValue, goods.beforeValue + goods.addValue, numIncreaseTime, count => ShowCount(goods.type, count))
+            .Count(
+                this,
+                goods.beforeValue,
+                goods.beforeValue + goods.addValue,
+                numIncreaseTime,
+                count => ShowCount(goods.type, count)
+            )
             .OnComplete(() =>
             {
                 icon.Destroy();

@@ -114,7 +114,8 @@ public class FurlaneAdBase
     private static string? RefusalForPayer()
     {
         var limit = WordCommonConfigManager.Instance.Setting("interstitial_limit");
-        return ulong.TryParse(limit, CultureInfo.InvariantCulture, out var cents) && Saved.Common.RevenueUSDCents >= cents
+        return
+            ulong.TryParse(limit, CultureInfo.InvariantCulture, out var cents) && Saved.Common.RevenueUSDCents >= cents
             ? "付费够的用户不播插屏"
             : null;
     }
@@ -131,7 +132,9 @@ public class FurlaneAdBase
         }
 
         var secondsAway = data.m_Params.Arg<float>(0);
-        return secondsAway <= FurlaneAdConfig.Instance.GetInterstitial()?.background_time_length ? "后台暂停时间不够" : null;
+        return secondsAway <= FurlaneAdConfig.Instance.GetInterstitial()?.background_time_length
+            ? "后台暂停时间不够"
+            : null;
     }
 
     private string? RefusalOfInterstitial(FurlanePosData data) =>

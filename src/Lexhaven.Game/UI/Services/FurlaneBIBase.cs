@@ -7,7 +7,12 @@ public class FurlaneBIBase
 {
     public virtual void BI_Login(bool bindFacebook) { }
 
-    public virtual void GeneralGameEvent_BI(GameEventType type, string data = "", string data2 = "", string data3 = "") { }
+    public virtual void GeneralGameEvent_BI(
+        GameEventType type,
+        string data = "",
+        string data2 = "",
+        string data3 = ""
+    ) { }
 
     public virtual void DownloadFile_BI(GameEventType type, string fileName, string downloadBytes, string reason) { }
 
@@ -31,7 +36,15 @@ public class FurlaneBIBase
         int changeStyleTimes = 0
     ) { }
 
-    public virtual void OpsEventActionBI(int action, int round, int eventType, string data1, string data2, bool isAuto, string eventId) { }
+    public virtual void OpsEventActionBI(
+        int action,
+        int round,
+        int eventType,
+        string data1,
+        string data2,
+        bool isAuto,
+        string eventId
+    ) { }
 
     public virtual void OpsEventActionBI(OpsEvent record) { }
 

@@ -51,5 +51,7 @@ public class FurlaneMusicBase
     }
 
     private static void Refuse() =>
-        Log.Error("Dont use these Base Classes in the final FurlaneProj, GoTo FurlaneCommon.SetInstances to set the Derived Classes");
+        Log.Error(
+            "Dont use these Base Classes in the final FurlaneProj, GoTo FurlaneCommon.SetInstances to set the Derived Classes"
+        );
 }

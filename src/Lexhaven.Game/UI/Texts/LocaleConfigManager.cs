@@ -38,7 +38,11 @@ public sealed class LocaleConfigManager : Manager<LocaleConfigManager>
 
         foreach (var locale in supportedLocale)
         {
-            var table = ResourcesManager.Instance.LoadResource<TextAsset>("rescommon/export/configs/" + locale, false, true);
+            var table = ResourcesManager.Instance.LoadResource<TextAsset>(
+                "rescommon/export/configs/" + locale,
+                false,
+                true
+            );
             Store(locale, table?.Text ?? throw new InvalidDataException($"The table {locale} is missing."));
         }
 
@@ -68,15 +72,20 @@ public sealed class LocaleConfigManager : Manager<LocaleConfigManager>
             return key ?? "";
 
         var bare = key[KeyPrefix.Length..];
-        return localeConfigs.GetValueOrDefault(current_locale)?.GetValueOrDefault(bare) is { Length: > 0 } text ? text : bare;
+        return localeConfigs.GetValueOrDefault(current_locale)?.GetValueOrDefault(bare) is { Length: > 0 } text
+            ? text
+            : bare;
     }
 
-    public string GetLocalizedStringWithFormat(string? key, string content) => GetLocalizedStringWithFormats(key, content);
+    public string GetLocalizedStringWithFormat(string? key, string content) =>
+        GetLocalizedStringWithFormats(key, content);
 
     public string GetLocalizedStringWithFormats(string? key, params object?[] values)
     {
         var origin = GetLocalizedString(key);
-        return origin == key ? origin : string.Format(CultureInfo.InvariantCulture, StringFormatTransformer(origin), values);
+        return origin == key
+            ? origin
+            : string.Format(CultureInfo.InvariantCulture, StringFormatTransformer(origin), values);
     }
 
     /// <summary>Numbers the "%s" placeholders for composite formatting.</summary>
@@ -89,7 +98,9 @@ public sealed class LocaleConfigManager : Manager<LocaleConfigManager>
     }
 
     public static string ReplaceFirst(string text, string search, string replace) =>
-        text.IndexOf(search, StringComparison.Ordinal) is >= 0 and var at ? text[..at] + replace + text[(at + search.Length)..] : text;
+        text.IndexOf(search, StringComparison.Ordinal) is >= 0 and var at
+            ? text[..at] + replace + text[(at + search.Length)..]
+            : text;
 
     private void Store(string locale, string table)
     {

@@ -15,7 +15,8 @@ public sealed class ColorGradient : MeshModifier
     public void ApplyGradient(List<UiVertex> vertices, int start, int end)
     {
         // The span always takes in the graphic's origin.
-        Vector2 min = default, max = default;
+        Vector2 min = default,
+            max = default;
         for (var i = 0; i < end; i++)
             (min, max) = (Vector2.Min(min, vertices[i].Position), Vector2.Max(max, vertices[i].Position));
 

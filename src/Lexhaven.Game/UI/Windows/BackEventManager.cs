@@ -18,7 +18,8 @@ public sealed class BackEventManager : SceneSingleton<BackEventManager>
         Handlers.Insert(Handlers.Count(item => item.priority <= priority), new ActionItem(name, priority, handler));
     }
 
-    public static void UnSubscribe(Func<bool>? handler, int priority) => Handlers.RemoveAll(item => item.Is(handler, priority));
+    public static void UnSubscribe(Func<bool>? handler, int priority) =>
+        Handlers.RemoveAll(item => item.Is(handler, priority));
 
     public static void UnSubscribe(string name) => Handlers.RemoveAll(item => item.name == name);
 

@@ -34,7 +34,10 @@ public sealed class ClosingWindow : Component
             animator.Enabled = false;
 
         var group = Node.Get<Group>();
-        Tween.To(this, () => group.Alpha, alpha => group.Alpha = alpha, 0f, Seconds, float.Lerp).InRealTime().OnComplete(Node.Destroy);
+        Tween
+            .To(this, () => group.Alpha, alpha => group.Alpha = alpha, 0f, Seconds, float.Lerp)
+            .InRealTime()
+            .OnComplete(Node.Destroy);
     }
 
     private static bool IsGameLogic(Component component) =>

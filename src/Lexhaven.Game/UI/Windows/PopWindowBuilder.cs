@@ -28,7 +28,9 @@ public sealed class PopWindowBuilder : CommonSingleton<PopWindowBuilder>
 
     /// <summary>The extra moves that a booster holds for the player's test group.</summary>
     public int GetMoveCount(int boosterId) =>
-        GetABTestItemData(boosterId).TryGetValue(AddMoveId.ToInvariant(), out var count) ? count.ToInt() : DefaultMoveCount;
+        GetABTestItemData(boosterId).TryGetValue(AddMoveId.ToInvariant(), out var count)
+            ? count.ToInt()
+            : DefaultMoveCount;
 
     public Dictionary<string, string> GetABTestItemData(int boosterId)
     {
@@ -41,7 +43,10 @@ public sealed class PopWindowBuilder : CommonSingleton<PopWindowBuilder>
     public void UseGroup(Dictionary<string, string> items, bool useDefault, int boosterId)
     {
         var tables = TableManager.Instance;
-        if ((useDefault ? tables.GetTableByID<TableMShop>(boosterId) : tables.GetTableByID<TableMShop_B>(boosterId)) is { } row)
+        if (
+            (useDefault ? tables.GetTableByID<TableMShop>(boosterId) : tables.GetTableByID<TableMShop_B>(boosterId)) is
+            { } row
+        )
             SetABTestData(items, row.itemID, row.itemNum);
     }
 
@@ -56,7 +61,11 @@ public sealed class PopWindowBuilder : CommonSingleton<PopWindowBuilder>
         {
             PopName.GameFailPanel => 1,
             PopName.GameBuyItemPanel => 1000,
-            PopName.CommonDialogPanel => CommonPanelData.Retry("&key.UI_NETWORK_Error_Try_Again_Msg", () => { }, () => { }),
+            PopName.CommonDialogPanel => CommonPanelData.Retry(
+                "&key.UI_NETWORK_Error_Try_Again_Msg",
+                () => { },
+                () => { }
+            ),
             PopName.GameBuySuccessPanel => SamplePurchase(),
             PopName.AddGoodsPanel => SampleGoods(1, 2, 3, 4, 100, 101, 102, 200, 201, 202, 203),
             PopName.GameRoomFinishPanel or PopName.UIChapterReward => $"{FurlaneCommonConst.FirstChapterID}|0",
@@ -65,11 +74,23 @@ public sealed class PopWindowBuilder : CommonSingleton<PopWindowBuilder>
 
     private static ShopPackageInfo SamplePurchase()
     {
-        var package = new ShopPackageInfo { ItemID = 1, Price = 4.99f, CoinNumber = 500 };
+        var package = new ShopPackageInfo
+        {
+            ItemID = 1,
+            Price = 4.99f,
+            CoinNumber = 500,
+        };
         MUserInfoManager.Instance.AddCoin(package.CoinNumber, FurlanePos.BuyItemAddItem);
         return package;
     }
 
     private static List<AddGoodData> SampleGoods(params int[] goods) =>
-        [.. goods.Select(id => new AddGoodData { type = id, beforeValue = 200, addValue = 100 })];
+        [
+            .. goods.Select(id => new AddGoodData
+            {
+                type = id,
+                beforeValue = 200,
+                addValue = 100,
+            }),
+        ];
 }

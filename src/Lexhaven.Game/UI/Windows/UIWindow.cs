@@ -105,5 +105,6 @@ public abstract class UIWindow : Component
             PlayDefaultSound(FurlaneCommonConst.ClosePanel_Sound_ID);
     }
 
-    private static void PlayDefaultSound(int id) => Guard.Run("play sound exception", () => FurlaneCommon.PlaySound(id));
+    private static void PlayDefaultSound(int id) =>
+        Guard.Run("play sound exception", () => FurlaneCommon.PlaySound(id));
 }

@@ -84,6 +84,7 @@ public sealed class UiRoot : Manager<UiRoot>
     private static Template LoadBuiltIn(string name)
     {
         Log.Error("读取根resources目录:" + name);
-        return BuiltIn.Load<Template>(CommonFolder + name) ?? throw new KeyNotFoundException($"The window {name} has no template.");
+        return BuiltIn.Load<Template>(CommonFolder + name)
+            ?? throw new KeyNotFoundException($"The window {name} has no template.");
     }
 }

@@ -7,5 +7,6 @@ public static class WindowData
     public static UIWindow? Open(this PopName pop, params object?[] data) => PopWindowBuilder.Instance.Pop(pop, data);
 
     /// <summary>The element at an index if it is there and is a <typeparamref name="T"/>, else the default.</summary>
-    public static T? Arg<T>(this object?[]? data, int index) => data?.ElementAtOrDefault(index) is T value ? value : default;
+    public static T? Arg<T>(this object?[]? data, int index) =>
+        data?.ElementAtOrDefault(index) is T value ? value : default;
 }

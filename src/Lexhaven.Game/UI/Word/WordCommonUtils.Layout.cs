@@ -23,7 +23,8 @@ public static partial class WordCommonUtils
 
     public static Vector2 ScreenToCanvasPos(Node parent, Vector2 screenPoint) => Ui.ScreenToLocal(parent, screenPoint);
 
-    public static Vector2 WorldToCanvasPos(Node parent, Vector3 worldPoint) => ScreenToCanvasPos(parent, Ui.WorldToScreen(worldPoint));
+    public static Vector2 WorldToCanvasPos(Node parent, Vector3 worldPoint) =>
+        ScreenToCanvasPos(parent, Ui.WorldToScreen(worldPoint));
 
     /// <summary>Scrolls sideways until a point of the target, 0 its left edge and 1 its right, is in the middle.</summary>
     public static void HorizontallyAlign(ScrollView view, Node target, float alignment) =>

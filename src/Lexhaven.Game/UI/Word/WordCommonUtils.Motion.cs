@@ -19,10 +19,16 @@ public static partial class WordCommonUtils
     }
 
     /// <summary>A timer that lives and dies with a node, whose scale it brings to 1.</summary>
-    public static void TransformDelayWork(Node node, float delayTime, Action? action) => node.ScaleTo(1, delayTime).OnComplete(action);
+    public static void TransformDelayWork(Node node, float delayTime, Action? action) =>
+        node.ScaleTo(1, delayTime).OnComplete(action);
 
     /// <summary>Plays a state to its end, then another one if named, then calls back.</summary>
-    public static IEnumerable<Wait> PlayAnimation(Animator? animator, string playAnimName, string? endAnimName = null, Action? action = null)
+    public static IEnumerable<Wait> PlayAnimation(
+        Animator? animator,
+        string playAnimName,
+        string? endAnimName = null,
+        Action? action = null
+    )
     {
         if (!animator)
             yield break;
@@ -39,11 +45,30 @@ public static partial class WordCommonUtils
 
     public static float GetAnimTime(Animator animator, string name) => animator.LengthOf(name) ?? 1;
 
-    public static IEnumerable<Wait> DoProgressJump(Slider slider, float from, float to, float time, Action? callBack = null) =>
-        Jump(from, to, time, value => slider.Value = value, callBack);
+    public static IEnumerable<Wait> DoProgressJump(
+        Slider slider,
+        float from,
+        float to,
+        float time,
+        Action? callBack = null
+    ) => Jump(from, to, time, value => slider.Value = value, callBack);
 
-    public static IEnumerable<Wait> DoNumberJump(Label text, string prefix, string suffix, float from, float to, float time, Action? callBack = null) =>
-        Jump(from, to, time, value => text.Text = prefix + value.ToString("#0.00", CultureInfo.InvariantCulture) + suffix, callBack);
+    public static IEnumerable<Wait> DoNumberJump(
+        Label text,
+        string prefix,
+        string suffix,
+        float from,
+        float to,
+        float time,
+        Action? callBack = null
+    ) =>
+        Jump(
+            from,
+            to,
+            time,
+            value => text.Text = prefix + value.ToString("#0.00", CultureInfo.InvariantCulture) + suffix,
+            callBack
+        );
 
     public static IEnumerable<Wait> DoNumberJump(Label text, int from, int to, float time, string suffix = "") =>
         Jump(from, to, time, value => text.Text = ((int)value).ToInvariant() + suffix, null);
@@ -59,9 +84,11 @@ public static partial class WordCommonUtils
         cb?.Invoke();
     }
 
-    public static IEnumerable<Wait> Shake(Node node) => Swing(side => node.TurnTo(new Vector3(0, 0, 10 * side), SwingSeconds));
+    public static IEnumerable<Wait> Shake(Node node) =>
+        Swing(side => node.TurnTo(new Vector3(0, 0, 10 * side), SwingSeconds));
 
-    public static IEnumerable<Wait> HorizonalMove(Node node) => Swing(side => node.MoveLocalTo(new Vector3(30 * side, 0, 0), SwingSeconds));
+    public static IEnumerable<Wait> HorizonalMove(Node node) =>
+        Swing(side => node.MoveLocalTo(new Vector3(30 * side, 0, 0), SwingSeconds));
 
     public static void TweenOpen(Node node)
     {
@@ -76,7 +103,8 @@ public static partial class WordCommonUtils
         new Sequence(node).Then(node.ScaleTo(1.1f, 0.08f)).Then(node.ScaleTo(1, 0.08f)).OnComplete(callback);
     }
 
-    public static void TweenBuyBoost(Node node) => new Sequence(node).Then(node.ScaleTo(1.2f, 0.1f)).Then(node.ScaleTo(1, 0.05f));
+    public static void TweenBuyBoost(Node node) =>
+        new Sequence(node).Then(node.ScaleTo(1.2f, 0.1f)).Then(node.ScaleTo(1, 0.05f));
 
     private static IEnumerable<Wait> Jump(float from, float to, float time, Action<float> show, Action? arrived)
     {

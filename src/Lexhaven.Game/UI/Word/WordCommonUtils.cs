@@ -22,7 +22,8 @@ public static partial class WordCommonUtils
 
     public static bool IsInDeco() => IsInHomeScene && !IsLevelOpen;
 
-    public static string GetWordExtensionData(string k) => Saved.Word.Extension.TryGetValue(k, out var value) ? value : "";
+    public static string GetWordExtensionData(string k) =>
+        Saved.Word.Extension.TryGetValue(k, out var value) ? value : "";
 
     public static void SetWordExtensionData(string k, string v) => Saved.Word.Extension[k] = v;
 

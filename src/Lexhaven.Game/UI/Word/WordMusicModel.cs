@@ -34,7 +34,16 @@ public sealed class WordMusicModel : BaseManager<WordMusicModel>
             () =>
             {
                 if (Load("BGM/" + musicName) is { } clip)
-                    AudioManager.PlayMusic(clip, volume, loop, persist, fadeInSeconds, fadeOutSeconds, currentMusicfadeOutSeconds, null);
+                    AudioManager.PlayMusic(
+                        clip,
+                        volume,
+                        loop,
+                        persist,
+                        fadeInSeconds,
+                        fadeOutSeconds,
+                        currentMusicfadeOutSeconds,
+                        null
+                    );
             }
         );
 
@@ -44,7 +53,10 @@ public sealed class WordMusicModel : BaseManager<WordMusicModel>
         var id = NoSound;
         Guard.Run(
             "play word sound exception",
-            () => id = Load("Sound/" + audioName) is { } clip ? AudioManager.PlaySound(clip, DecoMusic.OrGlobalVolume(volume)) : NoSound
+            () =>
+                id = Load("Sound/" + audioName) is { } clip
+                    ? AudioManager.PlaySound(clip, DecoMusic.OrGlobalVolume(volume))
+                    : NoSound
         );
         return id;
     }
@@ -59,5 +71,6 @@ public sealed class WordMusicModel : BaseManager<WordMusicModel>
 
     public void StopAllSound(bool isEnable) => switches.StopAllSound(isEnable);
 
-    private static AudioClip? Load(string name) => ResourcesManager.Instance.LoadResource<AudioClip>(Folder + name, false, true);
+    private static AudioClip? Load(string name) =>
+        ResourcesManager.Instance.LoadResource<AudioClip>(Folder + name, false, true);
 }
