@@ -38,8 +38,8 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
     public bool Intersects(Bounds other) =>
         Vector3.LessThanOrEqualAll(Min, other.Max) && Vector3.LessThanOrEqualAll(other.Min, Max);
 
-    /// <summary>How far along the ray it enters the box; null when it misses or starts inside.</summary>
-    public float? Entry(Ray ray)
+    /// <summary>How far along the ray it enters and leaves the box; null when it misses or starts inside.</summary>
+    public (float Enter, float Leave)? Crossing(Ray ray)
     {
         float enter = float.NegativeInfinity,
             leave = float.PositiveInfinity;
@@ -58,6 +58,6 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
             enter = Math.Max(enter, Math.Min(first, second));
             leave = Math.Min(leave, Math.Max(first, second));
         }
-        return enter >= 0 && enter <= leave ? enter : null;
+        return enter >= 0 && enter <= leave ? (enter, leave) : null;
     }
 }

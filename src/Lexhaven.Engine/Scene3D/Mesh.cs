@@ -8,4 +8,6 @@ public class Mesh : Asset
     public virtual Bounds Bounds => Data.Bounds;
 
     public void Clear() => Data = MeshData.Empty;
+
+    internal static Mesh Read(AssetData data) => Model.Read(data.Reader(), data.Name);
 }

@@ -10,6 +10,9 @@ public sealed class TouchBox : Listed<TouchBox>
 
     public Vector3 Size { get; set; } = Vector3.One;
 
+    /// <summary>Whether rays pass through its near faces and hit the far ones, as for the walls of an open room.</summary>
+    public bool IsHollow { get; set; }
+
     public Bounds Bounds => Bounds.FromCenter(Center, Size).Transform(Node.WorldMatrix);
 
     /// <summary>The first box along a ray, not counting any that the ray starts in.</summary>
@@ -27,8 +30,11 @@ public sealed class TouchBox : Listed<TouchBox>
         return nearest;
     }
 
-    private float? Entry(Ray ray) =>
-        Matrix4x4.Invert(Node.WorldMatrix, out var toLocal)
-            ? Bounds.FromCenter(Center, Size).Entry(ray.Transform(toLocal))
-            : null;
+    private float? Entry(Ray ray)
+    {
+        if (!Matrix4x4.Invert(Node.WorldMatrix, out var toLocal))
+            return null;
+        var crossing = Bounds.FromCenter(Center, Size).Crossing(ray.Transform(toLocal));
+        return IsHollow ? crossing?.Leave : crossing?.Enter;
+    }
 }

@@ -15,6 +15,13 @@ internal static class Sheet
         ];
     }
 
+    /// <summary>A picture that the build has drawn itself, a texel to a canvas pixel.</summary>
+    public static IEnumerable<CompiledAsset> Alone(AssetFolder folder, string name, Pixmap picture)
+    {
+        using var bitmap = SKBitmap.Decode(picture.ToPng());
+        return [TextureOf(name, bitmap), SpriteOf(name, new Vector2(bitmap.Width, bitmap.Height), default, folder.Locate(name), bitmap.Info.Rect)];
+    }
+
     public static IEnumerable<CompiledAsset> Packed(AssetFolder folder, IReadOnlyList<Picture> pictures) =>
         pictures
             .Zip(ShelfPacker.Pack([.. pictures.Select(picture => picture.Pixels)]))
@@ -78,13 +85,15 @@ internal static class Sheet
     }
 
     private static CompiledAsset SpriteOf(Picture picture, AssetRef texture, SKRectI place) =>
-        CompiledAsset.Of<Sprite>(
-            picture.Name,
+        SpriteOf(picture.Name, picture.Size, picture.Slice, texture, place);
+
+    private static CompiledAsset SpriteOf(string name, Vector2 size, Vector4 slice, AssetRef texture, SKRectI place) =>
+        CompiledAsset.Of<Sprite>(name,
             writer =>
             {
                 texture.Write(writer);
-                writer.WriteFloats(place.Left, place.Top, place.Right, place.Bottom, picture.Size.X, picture.Size.Y);
-                writer.WriteFloats(picture.Slice.X, picture.Slice.Y, picture.Slice.Z, picture.Slice.W);
+                writer.WriteFloats(place.Left, place.Top, place.Right, place.Bottom, size.X, size.Y);
+                writer.WriteFloats(slice.X, slice.Y, slice.Z, slice.W);
             }
         ) with
         {

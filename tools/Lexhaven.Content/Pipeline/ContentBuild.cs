@@ -38,7 +38,9 @@ public sealed class ContentBuild
         var aliases = new Aliases(this);
         var pictures = new PictureStage(this);
         var package = new Package(this);
-        Parallel.Invoke(CompileFiles, pictures.Compile, () => Texts.Merge(this));
+        var rooms = new RoomStage(this);
+        Parallel.Invoke(CompileFiles, pictures.Compile, rooms.Compile, () => Texts.Merge(this, rooms.Texts));
+        rooms.CheckPictures();
         var templates = new TemplateStage(this);
         aliases.Declare();
         pictures.ListAtlases();

@@ -8,7 +8,7 @@ internal sealed class Room
     public const float Height = 2.7f;
 
     public const string Folder = "rooms";
-    private const string KitName = "kit.yaml";
+    public const string KitPath = Folder + "/kit.yaml";
 
     public Room(SourceFile source, Yaml sharedKit)
     {
@@ -24,7 +24,7 @@ internal sealed class Room
         Reward = yaml.Require("reward").Int;
         IsOutdoors = yaml["outdoors"]?.Bool ?? false;
         Fixed = RoomModel.Read("fixed", yaml.Require("fixed"), Kit, shadeCrevices: false);
-        ShadowCatcher = new RoomModel("catcher", [.. CatchingSurfaces()], shadeCrevices: false, source.At());
+        ShadowCatcher = new RoomModel("catcher", CatchingSurfaces(), shadeCrevices: false, source.At());
         Slots = ReadSlots(yaml.Require("slots"));
         CheckTaskTree();
     }
@@ -51,10 +51,13 @@ internal sealed class Room
     /// <summary>The first is the root of the task tree.</summary>
     public IReadOnlyList<Slot> Slots { get; }
 
+    public IEnumerable<RoomModel> Models =>
+        [Fixed, ShadowCatcher, .. Slots.Select(slot => slot.Worn).OfType<RoomModel>(), .. Slots.SelectMany(slot => slot.Styles, (_, style) => style.Model)];
+
     public static bool IsRoomFile(SourceFile source) => source.RelativePath == $"{Folder}/{source.Name}{Extension}";
 
     public static Yaml SharedKit(string contentFolder) =>
-        new SourceFile(contentFolder, Path.Combine(contentFolder, Folder, KitName)).Yaml();
+        new SourceFile(contentFolder, Path.Combine(contentFolder, KitPath)).Yaml();
 
     public IEnumerable<Slot> OpenedBy(Slot slot) =>
         slot.Opens.Select(name =>

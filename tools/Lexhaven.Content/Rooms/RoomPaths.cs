@@ -23,5 +23,14 @@ internal static class RoomPaths
 
     public static string Blueprint(Room room) => $"{Textures}/BluePrint/{room.Id}/{room.Key}_plan";
 
+    public static IEnumerable<string> Pictures(Room room) =>
+        [
+            Card(room, finished: false),
+            Card(room, finished: true),
+            Blueprint(room),
+            .. room.Slots.Select(Icon),
+            .. room.Slots.SelectMany(slot => slot.Styles, (_, style) => $"{Thumbnails(room)}/{style.Model.Name}"),
+        ];
+
     public static string Tour(Room room) => $"{Flights}/Tour_{room.Key}";
 }

@@ -32,13 +32,10 @@ internal sealed class RoomTables(IReadOnlyList<Room> rooms)
             ("guide", Guides(rooms[0].Slots[0])),
         ];
 
-    public Dictionary<string, string> Texts =>
-        rooms
-            .SelectMany(room =>
-                room.Slots.Select(slot => (NameKey(slot), slot.Name))
-                    .Concat([(NameKey(room), room.Name), (DescriptionKey(room), room.Description)])
-            )
-            .ToDictionary();
+    public static IEnumerable<(string Key, Yaml Text)> Texts(Room room) =>
+        room.Slots.Select(slot => (Key: NameKey(slot), Text: slot.Name))
+            .Concat([(NameKey(room), room.Name), (DescriptionKey(room), room.Description)])
+            .Select(entry => (entry.Key, new Yaml(room.Source.At(), entry.Text)));
 
     private static string NameKey(Room room) => $"ROOM_NAME_{room.Id}";
 

@@ -16,7 +16,7 @@ internal sealed record Style(int Id, RoomModel Model);
 /// <summary>A place in a room for one purchase. Its positions are in the game's axes.</summary>
 internal sealed class Slot
 {
-    private const float WallReach = 0.05f;
+    private const float FloorDepth = 0.02f;
     private const float SmallestTouch = 0.5f;
 
     public Slot(string key, Yaml yaml, int id, Kit kit)
@@ -44,11 +44,6 @@ internal sealed class Slot
         ];
         if (Styles.Count is 0 or > 9)
             throw yaml.Error($"'{key}' needs from one to nine styles.");
-        Bounds = Styles
-            .Select(style => style.Model.SolidBounds)
-            .Aggregate((all, one) => all.Union(one))
-            .Transform(Matrix4x4.CreateTranslation(Position));
-        Bubble = Place(yaml["bubble"]) ?? Bounds.Center;
     }
 
     public string Key { get; }
@@ -69,33 +64,23 @@ internal sealed class Slot
     public IReadOnlyList<Style> Styles { get; }
 
     /// <summary>Around all its styles, in the room.</summary>
-    public Bounds Bounds { get; }
+    public Bounds Bounds => Styles.Select(style => style.Model.SolidBounds).Aggregate((all, one) => all.Union(one)).Transform(Matrix4x4.CreateTranslation(Position));
 
     /// <summary>The point that its bubble marks.</summary>
-    public Vector3 Bubble { get; }
+    public Vector3 Bubble => Place(Source["bubble"]) ?? Bounds.Center;
 
     public IReadOnlyList<Yaml> Opens => Source["opens"]?.OneOrMany ?? [];
 
     public bool IsSurface => Kind is SlotKind.Floor or SlotKind.Walls;
 
-    /// <summary>A rug lies above the floor, and what hangs stands proud of the walls, so each wins the tap.</summary>
-    public IEnumerable<Bounds> TouchAreas =>
+    /// <summary>A rug lies above the floor, and the walls are hit from inside, so what is before them wins the tap.</summary>
+    public Bounds TouchArea =>
         Kind switch
         {
-            SlotKind.Walls =>
-            [
-                Bounds with
-                {
-                    Max = Bounds.Max with { X = WallReach },
-                },
-                Bounds with
-                {
-                    Min = Bounds.Min with { Z = -WallReach },
-                },
-            ],
-            SlotKind.Floor => [Bounds with { Max = Bounds.Max with { Y = 0 } }],
-            SlotKind.Flat => [Bounds],
-            _ => [Bounds.FromCenter(Bounds.Center, Vector3.Max(Bounds.Size * 0.9f, new Vector3(SmallestTouch)))],
+            SlotKind.Floor => Bounds with { Max = Bounds.Max with { Y = 0 } },
+            SlotKind.Walls => Bounds with { Min = Bounds.Min with { Y = -FloorDepth } },
+            SlotKind.Flat => Bounds,
+            _ => Bounds.FromCenter(Bounds.Center, Vector3.Max(Bounds.Size * 0.9f, new Vector3(SmallestTouch))),
         };
 
     private static Vector3? Place(Yaml? value) => value is null ? null : Words.VectorOf(value) * RoomModel.ToGameAxes;

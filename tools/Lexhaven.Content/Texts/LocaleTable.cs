@@ -15,8 +15,11 @@ public sealed class LocaleTable
     public bool HasKeyStartingWith(string start) =>
         texts.Keys.Any(key => key.StartsWith(start, StringComparison.Ordinal));
 
-    internal void Merge(ContentBuild build)
+    /// <param name="others">Texts that are written in other kinds of file.</param>
+    internal void Merge(ContentBuild build, IEnumerable<(string Key, Yaml Text)> others)
     {
+        foreach (var (key, text) in others)
+            build.Guard(() => Add(key, text));
         foreach (var source in build.SourcesUnder("texts"))
             build.Guard(() =>
             {

@@ -48,8 +48,6 @@ public sealed class Model : Mesh
         return new Model(bounds, () => Build(ReadParts(reader), shadeCrevices)) { Name = name };
     }
 
-    internal static Model Read(AssetData data) => Read(data.Reader(), data.Name);
-
     private static void Write(BinaryWriter writer, Vector3 vector) => writer.WriteFloats(vector.X, vector.Y, vector.Z);
 
     private static void Write(BinaryWriter writer, Shape shape)

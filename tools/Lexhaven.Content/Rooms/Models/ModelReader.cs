@@ -3,74 +3,54 @@ using System.Text.RegularExpressions;
 namespace Lexhaven.Content;
 
 /// <summary>Expands the lines of a model, with their props, groups and copies, into placed and painted shapes.</summary>
-internal sealed partial class ModelReader
+internal sealed partial class ModelReader(Kit kit, Matrix4x4 placement)
 {
     private const int DeepestNesting = 12;
 
-    private readonly Kit kit;
-    private readonly List<ModelPart> parts = [];
     private readonly Dictionary<string, ModelLine> understood = [];
     private readonly Random variation = new(Seed: 1);
 
-    private ModelReader(Kit kit) => this.kit = kit;
+    public IEnumerable<ModelPart> Read(Yaml item) => Read(item, new Scope(placement, new Dictionary<string, string>()));
 
-    public static List<ModelPart> Read(Yaml lines, Kit kit, Matrix4x4 placement)
+    private IEnumerable<ModelPart> Read(Yaml item, Scope scope)
     {
-        var reader = new ModelReader(kit);
-        reader.Expand(lines, new Scope(placement, new Dictionary<string, string>()));
-        return reader.parts;
-    }
-
-    private void Expand(Yaml lines, Scope scope)
-    {
-        foreach (var item in lines.Items)
-        {
-            var (text, inside) = item.IsMap && item.Pairs is [var group] ? group : (item, (Yaml?)null);
-            if (scope.Depth > DeepestNesting)
-                throw text.Error("A prop contains itself.");
-            var line = Understand(text, scope);
-            foreach (var (placement, step) in line.Copier.Copies)
+        var (text, inside) = item.IsMap && item.Pairs is [var group] ? group : (item, (Yaml?)null);
+        if (scope.Depth > DeepestNesting)
+            throw text.Error("A prop contains itself.");
+        var line = Understand(text, scope);
+        return line
+            .Copier.Copies.Select(copy => scope with
             {
-                var copy = scope with
-                {
-                    Placement = placement * scope.Placement,
-                    Step = scope.Step + step,
-                    Unlit = scope.Unlit || line.Unlit,
-                    Depth = scope.Depth + 1,
-                };
-                Expand(line, text, inside, copy);
-            }
-        }
+                Placement = copy.Placement * scope.Placement,
+                Step = scope.Step + copy.Step,
+                Unlit = scope.Unlit || line.Unlit,
+                Depth = scope.Depth + 1,
+            })
+            .SelectMany(copy => Expand(line, text, inside, copy));
     }
 
-    private void Expand(ModelLine line, Yaml text, Yaml? inside, Scope scope)
+    private IEnumerable<ModelPart> ReadAll(Yaml lines, Scope scope) => lines.Items.SelectMany(item => Read(item, scope));
+
+    private IEnumerable<ModelPart> Expand(ModelLine line, Yaml text, Yaml? inside, Scope scope)
     {
         if (line.Shape is { } shape)
-            Add(shape, line, text, scope);
-        else if (line.Name == "group")
-            Expand(inside ?? throw text.Error("A group ends in a colon and has lines under it."), scope);
-        else if (line.Name == "contents" && scope.Contents is var (lines, outer))
-            Expand(lines, scope with { Arguments = outer.Arguments, Contents = outer.Contents });
-        else if (kit.FindProp(line.Name) is { } prop)
-            Expand(
-                prop.Body,
-                scope with
-                {
-                    Arguments = Bind(prop, line, text, scope),
-                    Contents = inside is null ? null : new(inside, scope),
-                }
-            );
-        else
-            throw text.Error($"There is no shape or prop '{line.Name}'.");
+            return [Paint(shape, line, text, scope)];
+        if (line.Name == "group")
+            return ReadAll(inside ?? throw text.Error("A group ends in a colon and has lines under it."), scope);
+        if (line.Name == "contents" && scope.Contents is var (lines, outer))
+            return ReadAll(lines, scope with { Arguments = outer.Arguments, Contents = outer.Contents });
+
+        var prop = kit.FindProp(line.Name) ?? throw text.Error($"There is no shape or prop '{line.Name}'.");
+        return ReadAll(prop.Body, scope with { Arguments = Bind(prop, line, text, scope), Contents = inside is null ? null : new(inside, scope) });
     }
 
-    private void Add(Shape shape, ModelLine line, Yaml text, Scope scope)
+    private ModelPart Paint(Shape shape, ModelLine line, Yaml text, Scope scope)
     {
         var paint = line.Arguments.GetValueOrDefault("paint") ?? throw text.Error("The shape has no paint.");
         var ends = Alternate(paint, scope).Split('>');
         var lighten = line.Vary * (2 * variation.NextSingle() - 1);
         var (foot, head) = (kit.Paint(ends[0], lighten, text), kit.Paint(ends[^1], lighten, text));
-        parts.Add(new ModelPart(shape, scope.Placement, foot, head, scope.Unlit || foot.W < 1 || head.W < 1));
+        return new ModelPart(shape, scope.Placement, foot, head, scope.Unlit || foot.W < 1 || head.W < 1);
     }
 
     private static Dictionary<string, string> Bind(Kit.Prop prop, ModelLine line, Yaml text, Scope scope)

@@ -43,8 +43,17 @@ internal static class RoomCommands
                 .Describe(new SourceFile(content, Path.Combine(content, "art/home/backdrop.svg")))
                 .Render();
             foreach (var room in paths.Select(path => new Room(new SourceFile(content, path), Room.SharedKit(content))))
+                {
+                // Models are worked out on first use, which must not happen on two threads at once.
+                Parallel.ForEach(room.Models, model => _ = (model.SolidBounds, model.Shaded));
                 draw(room, new RoomPictures(room, backdrop));
+            }
             return 0;
+        }
+        catch (AggregateException failures) when (failures.InnerException is ContentException)
+        {
+            Console.Error.WriteLine(string.Join('\n', failures.InnerExceptions));
+            return 1;
         }
         catch (Exception failure) when (failure is ContentException or IOException)
         {
