@@ -19,7 +19,11 @@ internal static class Sheet
     public static IEnumerable<CompiledAsset> Alone(AssetFolder folder, string name, Pixmap picture)
     {
         using var bitmap = SKBitmap.Decode(picture.ToPng());
-        return [TextureOf(name, bitmap), SpriteOf(name, new Vector2(bitmap.Width, bitmap.Height), default, folder.Locate(name), bitmap.Info.Rect)];
+        return
+        [
+            TextureOf(name, bitmap),
+            SpriteOf(name, new Vector2(bitmap.Width, bitmap.Height), default, folder.Locate(name), bitmap.Info.Rect),
+        ];
     }
 
     public static IEnumerable<CompiledAsset> Packed(AssetFolder folder, IReadOnlyList<Picture> pictures) =>
@@ -88,7 +92,8 @@ internal static class Sheet
         SpriteOf(picture.Name, picture.Size, picture.Slice, texture, place);
 
     private static CompiledAsset SpriteOf(string name, Vector2 size, Vector4 slice, AssetRef texture, SKRectI place) =>
-        CompiledAsset.Of<Sprite>(name,
+        CompiledAsset.Of<Sprite>(
+            name,
             writer =>
             {
                 texture.Write(writer);

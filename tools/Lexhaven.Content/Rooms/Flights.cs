@@ -10,30 +10,58 @@ internal static class Flights
     private static readonly Shot Right = new(new Vector3(2.4f, 1.5f, -1.2f), Distance: 13, Pitch: 24, Yaw: -26);
 
     public static CompiledAsset Tour(Room room) =>
-        Flight(RoomPaths.Tour(room), [(0, Shot.Home), (2.6f, Left), (5, Middle), (7.4f, Right), (10, Shot.Home)], "ShowHouseStop");
+        Flight(
+            RoomPaths.Tour(room),
+            [(0, Shot.Home), (2.6f, Left), (5, Middle), (7.4f, Right), (10, Shot.Home)],
+            "ShowHouseStop"
+        );
 
     public static IEnumerable<CompiledAsset> Guide() =>
         [
             Flight(
                 $"{RoomPaths.Flights}/HouseGuide",
-                [(0, Shot.Home with { Distance = 34, Yaw = -62 }), (2.6f, Left with { Distance = 16 }), (5, Right with { Distance = 16 }), (7, Shot.Home)],
+                [
+                    (0, Shot.Home with { Distance = 34, Yaw = -62 }),
+                    (2.6f, Left with { Distance = 16 }),
+                    (5, Right with { Distance = 16 }),
+                    (7, Shot.Home),
+                ],
                 "HousePreviewStop",
                 (1, "HousePreviewShowFirstTip"),
                 (6.2f, "HousePreviewHideFirstTip")
             ),
             Flight(
                 $"{RoomPaths.Flights}/HouseGuide_blueprint",
-                [(0, Shot.Home), (1.3f, Planned(Shot.Home)), (3, Planned(Middle with { Distance = 14 })), (4.6f, Planned(Shot.Home)), (5.8f, Shot.Home)],
+                [
+                    (0, Shot.Home),
+                    (1.3f, Planned(Shot.Home)),
+                    (3, Planned(Middle with { Distance = 14 })),
+                    (4.6f, Planned(Shot.Home)),
+                    (5.8f, Shot.Home),
+                ],
                 "BlueHouseStop"
             ),
         ];
 
     private static Shot Planned(Shot shot) => shot with { Target = shot.Target + GuideHouse.Position };
 
-    private static CompiledAsset Flight(string path, (float Time, Shot Shot)[] keys, string lastEvent, params (float Time, string Method)[] events)
+    private static CompiledAsset Flight(
+        string path,
+        (float Time, Shot Shot)[] keys,
+        string lastEvent,
+        params (float Time, string Method)[] events
+    )
     {
-        var calls = events.Append((Time: keys[^1].Time, Method: lastEvent)).ToDictionary(call => Seconds(call.Time), call => call.Method);
-        var flight = new { when = "Run", events = calls, at = Track(shot => shot.Position), rotation = Track(shot => shot.Angles) };
+        var calls = events
+            .Append((Time: keys[^1].Time, Method: lastEvent))
+            .ToDictionary(call => Seconds(call.Time), call => call.Method);
+        var flight = new
+        {
+            when = "Run",
+            events = calls,
+            at = Track(shot => shot.Position),
+            rotation = Track(shot => shot.Angles),
+        };
         return new Written { ["flight"] = flight }.As<AnimationSet>(path);
 
         Written Track(Func<Shot, Vector3> value)

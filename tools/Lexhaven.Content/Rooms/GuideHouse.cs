@@ -10,11 +10,21 @@ internal static class GuideHouse
     public static IEnumerable<CompiledAsset> Of(Room room)
     {
         var house = new Written();
-        foreach (var (model, place) in room.Slots.Select(slot => (slot.Styles[0].Model, slot.Position)).Append((room.Fixed, default)))
+        foreach (
+            var (model, place) in room
+                .Slots.Select(slot => (slot.Styles[0].Model, slot.Position))
+                .Append((room.Fixed, default))
+        )
         {
             var parts = model.Parts.Select(part => part with { Foot = Blue(part.Foot), Head = Blue(part.Head) });
-            house[$"/{model.Name}"] = new { at = Written.Vector(Position + place), MeshRenderer = new { Mesh = model.Name } };
-            yield return new RoomModel(model.Name, parts, model.ShadesCrevices, room.Source.At()).Compile(RoomPaths.GuideHouse);
+            house[$"/{model.Name}"] = new
+            {
+                at = Written.Vector(Position + place),
+                MeshRenderer = new { Mesh = model.Name },
+            };
+            yield return new RoomModel(model.Name, parts, model.ShadesCrevices, room.Source.At()).Compile(
+                RoomPaths.GuideHouse
+            );
         }
         yield return house.As<Template>($"{RoomPaths.GuideHouse}/{Path.GetFileName(RoomPaths.GuideHouse)}");
     }

@@ -52,7 +52,12 @@ internal sealed class Room
     public IReadOnlyList<Slot> Slots { get; }
 
     public IEnumerable<RoomModel> Models =>
-        [Fixed, ShadowCatcher, .. Slots.Select(slot => slot.Worn).OfType<RoomModel>(), .. Slots.SelectMany(slot => slot.Styles, (_, style) => style.Model)];
+        [
+            Fixed,
+            ShadowCatcher,
+            .. Slots.Select(slot => slot.Worn).OfType<RoomModel>(),
+            .. Slots.SelectMany(slot => slot.Styles, (_, style) => style.Model),
+        ];
 
     public static bool IsRoomFile(SourceFile source) => source.RelativePath == $"{Folder}/{source.Name}{Extension}";
 

@@ -24,7 +24,15 @@ internal sealed class RoomStage
             return;
         build.ForEach(rooms, room => Add(room, Cached(room)));
         foreach (var (name, rows) in new RoomTables(rooms).Tables)
-            Add(rooms[0], [CompiledAsset.Of<TextAsset>($"{RoomPaths.Tables}/{name}", JsonSerializer.SerializeToUtf8Bytes(rows, JsonCompiler.Compact))]);
+            Add(
+                rooms[0],
+                [
+                    CompiledAsset.Of<TextAsset>(
+                        $"{RoomPaths.Tables}/{name}",
+                        JsonSerializer.SerializeToUtf8Bytes(rows, JsonCompiler.Compact)
+                    ),
+                ]
+            );
     }
 
     /// <summary>The pictures are drawn by a command and committed, so they can be missing.</summary>
@@ -33,8 +41,13 @@ internal sealed class RoomStage
             rooms,
             room =>
             {
-                if (RoomPaths.Pictures(room).FirstOrDefault(path => build.Assets.Find<Sprite>(path) is null) is { } missing)
-                    throw room.Source.At().Error($"The picture {missing} is missing: run the tool's 'pictures {room.Key}'.");
+                if (
+                    RoomPaths.Pictures(room).FirstOrDefault(path => build.Assets.Find<Sprite>(path) is null) is
+                    { } missing
+                )
+                    throw room
+                        .Source.At()
+                        .Error($"The picture {missing} is missing: run the tool's 'pictures {room.Key}'.");
             }
         );
 
@@ -50,7 +63,13 @@ internal sealed class RoomStage
     {
         SourceFile[] inputs = [room.Source, .. build.SourcesUnder(Room.KitPath)];
         var assets = build.Cache.Get(inputs, () => [.. RoomTemplates.Of(room), Flights.Tour(room)]);
-        return room != rooms[0] ? assets : [.. assets, .. build.Cache.Get([.. inputs, room.Source], () => [.. GuideHouse.Of(room), .. Flights.Guide()])];
+        return room != rooms[0]
+            ? assets
+            :
+            [
+                .. assets,
+                .. build.Cache.Get([.. inputs, room.Source], () => [.. GuideHouse.Of(room), .. Flights.Guide()]),
+            ];
     }
 
     // Until here an asset's name is its whole path, since one room fills many folders.
@@ -59,7 +78,14 @@ internal sealed class RoomStage
         foreach (var asset in assets)
         {
             var slash = asset.Name.LastIndexOf('/');
-            build.Assets.Add(AssetFolder.Bundled(asset.Name[..slash]), asset with { Name = asset.Name[(slash + 1)..] }, room.Source.At());
+            build.Assets.Add(
+                AssetFolder.Bundled(asset.Name[..slash]),
+                asset with
+                {
+                    Name = asset.Name[(slash + 1)..],
+                },
+                room.Source.At()
+            );
         }
     }
 }

@@ -33,9 +33,10 @@ internal sealed class RoomTables(IReadOnlyList<Room> rooms)
         ];
 
     public static IEnumerable<(string Key, Yaml Text)> Texts(Room room) =>
-        room.Slots.Select(slot => (Key: NameKey(slot), Text: slot.Name))
+        room
+            .Slots.Select(slot => (Key: NameKey(slot), Text: slot.Name))
             .Concat([(NameKey(room), room.Name), (DescriptionKey(room), room.Description)])
-            .Select(entry => (entry.Key, new Yaml(room.Source.At(), entry.Text)));
+            .Select(((string Key, string Text) entry) => (entry.Key, new Yaml(room.Source.At(), entry.Text)));
 
     private static string NameKey(Room room) => $"ROOM_NAME_{room.Id}";
 

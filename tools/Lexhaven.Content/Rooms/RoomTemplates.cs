@@ -27,12 +27,18 @@ internal sealed class RoomTemplates(Room room)
         {
             slots[$"/{slot.Key}"] = SlotNode(folder, slot);
             if (slot.Worn is { } worn)
-                originals[$"/{worn.Name}"] = new Written(Item(folder, slot, worn, slot.Position)) { ["StandingShadow"] = new Written() };
+                originals[$"/{worn.Name}"] = new Written(Item(folder, slot, worn, slot.Position))
+                {
+                    ["StandingShadow"] = new Written(),
+                };
         }
         var scene = new Written
         {
             ["/Fixed"] = MeshNode(folder, room.Fixed),
-            ["/ShadowCatcher"] = new Written(MeshNode(folder, room.ShadowCatcher, hidden: true)) { ["layer"] = Layers.Floor },
+            ["/ShadowCatcher"] = new Written(MeshNode(folder, room.ShadowCatcher, hidden: true))
+            {
+                ["layer"] = Layers.Floor,
+            },
             ["/Original"] = originals,
             ["/Trigger"] = slots,
         };
@@ -48,8 +54,16 @@ internal sealed class RoomTemplates(Room room)
         {
             ["at"] = Written.Vector(slot.Bubble),
             ["TriggerBase"] = new { SpriteTypeID = slot.Id },
-            ["TouchBox"] = new { Center = Written.Vector(slot.TouchArea.Center - slot.Bubble), Size = Written.Vector(slot.TouchArea.Size), IsHollow = slot.Kind == SlotKind.Walls },
-            ["/Effect"] = new Written { ["/Select"] = new Written { ["/Default"] = plate, ["/Highlight"] = plate } },
+            ["TouchBox"] = new
+            {
+                Center = Written.Vector(slot.TouchArea.Center - slot.Bubble),
+                Size = Written.Vector(slot.TouchArea.Size),
+                IsHollow = slot.Kind == SlotKind.Walls,
+            },
+            ["/Effect"] = new Written
+            {
+                ["/Select"] = new Written { ["/Default"] = plate, ["/Highlight"] = plate },
+            },
         };
     }
 
@@ -69,7 +83,8 @@ internal sealed class RoomTemplates(Room room)
         };
         assets.Add(item.As<Template>($"{folder}/{model.Name}"));
 
-        object Burst(int count) => new { active = false, SparkleBurst = new { Count = count, Area = Written.Vector(bounds.Size) } };
+        object Burst(int count) =>
+            new { active = false, SparkleBurst = new { Count = count, Area = Written.Vector(bounds.Size) } };
     }
 
     private Written Item(string folder, Slot slot, RoomModel model, Vector3 position, bool isAnimated = false)
@@ -95,7 +110,11 @@ internal sealed class RoomTemplates(Room room)
 
     private object ShadowNode(string folder, Shadow shadow)
     {
-        assets.AddRange(Sheet.Alone(AssetFolder.Bundled(folder), shadow.Name, shadow.Picture).Select(asset => asset with { Name = $"{folder}/{asset.Name}" }));
+        assets.AddRange(
+            Sheet
+                .Alone(AssetFolder.Bundled(folder), shadow.Name, shadow.Picture)
+                .Select(asset => asset with { Name = $"{folder}/{asset.Name}" })
+        );
         return new
         {
             at = Written.Vector(shadow.Center),

@@ -64,7 +64,11 @@ internal sealed class Slot
     public IReadOnlyList<Style> Styles { get; }
 
     /// <summary>Around all its styles, in the room.</summary>
-    public Bounds Bounds => Styles.Select(style => style.Model.SolidBounds).Aggregate((all, one) => all.Union(one)).Transform(Matrix4x4.CreateTranslation(Position));
+    public Bounds Bounds =>
+        Styles
+            .Select(style => style.Model.SolidBounds)
+            .Aggregate((all, one) => all.Union(one))
+            .Transform(Matrix4x4.CreateTranslation(Position));
 
     /// <summary>The point that its bubble marks.</summary>
     public Vector3 Bubble => Place(Source["bubble"]) ?? Bounds.Center;

@@ -11,7 +11,10 @@ internal static class SlotOutline
 
     public static RoomModel Of(Slot slot)
     {
-        var inside = new Bounds(new Vector3(Margin, Margin, Margin - Room.Width), new Vector3(Room.Width - Margin, Room.Height - Margin, -Margin));
+        var inside = new Bounds(
+            new Vector3(Margin, Margin, Margin - Room.Width),
+            new Vector3(Room.Width - Margin, Room.Height - Margin, -Margin)
+        );
         var min = Vector3.Clamp(slot.Bounds.Min - new Vector3(Margin), inside.Min, inside.Max);
         var max = Vector3.Clamp(slot.Bounds.Max + new Vector3(Margin), inside.Min, inside.Max);
         var floor = Loop(min with { Y = 0.01f }, Vector3.UnitX * (max - min), Vector3.UnitZ * (max - min));
@@ -28,12 +31,28 @@ internal static class SlotOutline
     }
 
     private static IEnumerable<ModelPart> Loop(Vector3 corner, Vector3 along, Vector3 across) =>
-        [.. Seam(corner, along), .. Seam(corner, across), .. Seam(corner + across, along), .. Seam(corner + along, across)];
+        [
+            .. Seam(corner, along),
+            .. Seam(corner, across),
+            .. Seam(corner + across, along),
+            .. Seam(corner + along, across),
+        ];
 
     private static IEnumerable<ModelPart> Seam(Vector3 start, Vector3 run)
     {
         var count = (int)MathF.Round(run.Length() / Pitch);
-        var turn = run.Y != 0 ? Matrix4x4.CreateRotationZ(MathF.PI / 2) : run.Z != 0 ? Matrix4x4.CreateRotationY(MathF.PI / 2) : Matrix4x4.Identity;
-        return Enumerable.Range(0, count).Select(i => new ModelPart(Stitch, turn * Matrix4x4.CreateTranslation(start + run * (i + 0.5f) / count), Vector4.One, Vector4.One, Unlit: true));
+        var turn =
+            run.Y != 0 ? Matrix4x4.CreateRotationZ(MathF.PI / 2)
+            : run.Z != 0 ? Matrix4x4.CreateRotationY(MathF.PI / 2)
+            : Matrix4x4.Identity;
+        return Enumerable
+            .Range(0, count)
+            .Select(i => new ModelPart(
+                Stitch,
+                turn * Matrix4x4.CreateTranslation(start + run * (i + 0.5f) / count),
+                Vector4.One,
+                Vector4.One,
+                Unlit: true
+            ));
     }
 }

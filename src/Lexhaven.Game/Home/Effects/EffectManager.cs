@@ -10,7 +10,14 @@ public sealed class EffectManager
     public static EffectManager Instance => instance.Value;
 
     /// <param name="time">Seconds until the callback and the destruction; with 0 the effect is left alone.</param>
-    public Node? ShowFightOnceEffect(string path, float time, string assetGroupName, bool isAutoDestroy = true, Action<Node>? callback = null, int layer = UsualLayer)
+    public Node? ShowFightOnceEffect(
+        string path,
+        float time,
+        string assetGroupName,
+        bool isAutoDestroy = true,
+        Action<Node>? callback = null,
+        int layer = UsualLayer
+    )
     {
         if (GetFightEffect(path) is not { } effect)
         {
@@ -24,7 +31,8 @@ public sealed class EffectManager
         return effect;
     }
 
-    public Node? GetFightEffect(string path) => ResourcesManager.Instance.LoadResource<Template>(path)?.Instantiate(null);
+    public Node? GetFightEffect(string path) =>
+        ResourcesManager.Instance.LoadResource<Template>(path)?.Instantiate(null);
 
     public void SetLayer(Node root, int layer)
     {

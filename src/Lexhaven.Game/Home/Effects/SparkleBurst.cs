@@ -9,7 +9,17 @@ public sealed class SparkleBurst : Component
     private static readonly Color Gold = Color.Parse("#FFC845");
 
     private static readonly MeshData Star = new(
-        [default, new(0, 1, 0), new(0.25f, 0.25f, 0), new(1, 0, 0), new(0.25f, -0.25f, 0), new(0, -1, 0), new(-0.25f, -0.25f, 0), new(-1, 0, 0), new(-0.25f, 0.25f, 0)],
+        [
+            default,
+            new(0, 1, 0),
+            new(0.25f, 0.25f, 0),
+            new(1, 0, 0),
+            new(0.25f, -0.25f, 0),
+            new(0, -1, 0),
+            new(-0.25f, -0.25f, 0),
+            new(-1, 0, 0),
+            new(-0.25f, 0.25f, 0),
+        ],
         [.. Enumerable.Range(0, 8).SelectMany(i => (int[])[0, 1 + i, 1 + (i + 1) % 8])]
     );
 
@@ -37,14 +47,28 @@ public sealed class SparkleBurst : Component
         var outward = new Vector3(float.CosPi(halfTurns), 0, float.SinPi(halfTurns));
         var start = (outward + Vector3.UnitY * Rng.Range(-0.6f, 1f)) * Area / 2;
         var size = Rng.Range(0.09f, 0.18f);
-        var star = new Node("Star", Node) { LocalScale = Vector3.Zero, Rotation = Camera.Main?.Node.Rotation ?? Quaternion.Identity };
-        star.Add(new MeshRenderer { Mesh = mesh, Material = new Material { Color = Color.Lerp(Gold, Color.White, Rng.Value), Unlit = true } });
-        Tween
-            .Over(star, Seconds * Rng.Range(0.7f, 1f), t =>
+        var star = new Node("Star", Node)
+        {
+            LocalScale = Vector3.Zero,
+            Rotation = Camera.Main?.Node.Rotation ?? Quaternion.Identity,
+        };
+        star.Add(
+            new MeshRenderer
             {
-                star.LocalPosition = start + (outward / 2 + Vector3.UnitY) * Rise * t;
-                star.LocalScale = new Vector3(size * float.SinPi(t));
-            })
+                Mesh = mesh,
+                Material = new Material { Color = Color.Lerp(Gold, Color.White, Rng.Value), Unlit = true },
+            }
+        );
+        Tween
+            .Over(
+                star,
+                Seconds * Rng.Range(0.7f, 1f),
+                t =>
+                {
+                    star.LocalPosition = start + (outward / 2 + Vector3.UnitY) * Rise * t;
+                    star.LocalScale = new Vector3(size * float.SinPi(t));
+                }
+            )
             .Eased(Ease.OutQuad);
     }
 }

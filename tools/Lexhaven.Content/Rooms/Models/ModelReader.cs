@@ -19,17 +19,20 @@ internal sealed partial class ModelReader(Kit kit, Matrix4x4 placement)
             throw text.Error("A prop contains itself.");
         var line = Understand(text, scope);
         return line
-            .Copier.Copies.Select(copy => scope with
-            {
-                Placement = copy.Placement * scope.Placement,
-                Step = scope.Step + copy.Step,
-                Unlit = scope.Unlit || line.Unlit,
-                Depth = scope.Depth + 1,
-            })
+            .Copier.Copies.Select(copy =>
+                scope with
+                {
+                    Placement = copy.Placement * scope.Placement,
+                    Step = scope.Step + copy.Step,
+                    Unlit = scope.Unlit || line.Unlit,
+                    Depth = scope.Depth + 1,
+                }
+            )
             .SelectMany(copy => Expand(line, text, inside, copy));
     }
 
-    private IEnumerable<ModelPart> ReadAll(Yaml lines, Scope scope) => lines.Items.SelectMany(item => Read(item, scope));
+    private IEnumerable<ModelPart> ReadAll(Yaml lines, Scope scope) =>
+        lines.Items.SelectMany(item => Read(item, scope));
 
     private IEnumerable<ModelPart> Expand(ModelLine line, Yaml text, Yaml? inside, Scope scope)
     {
@@ -41,7 +44,14 @@ internal sealed partial class ModelReader(Kit kit, Matrix4x4 placement)
             return ReadAll(lines, scope with { Arguments = outer.Arguments, Contents = outer.Contents });
 
         var prop = kit.FindProp(line.Name) ?? throw text.Error($"There is no shape or prop '{line.Name}'.");
-        return ReadAll(prop.Body, scope with { Arguments = Bind(prop, line, text, scope), Contents = inside is null ? null : new(inside, scope) });
+        return ReadAll(
+            prop.Body,
+            scope with
+            {
+                Arguments = Bind(prop, line, text, scope),
+                Contents = inside is null ? null : new(inside, scope),
+            }
+        );
     }
 
     private ModelPart Paint(Shape shape, ModelLine line, Yaml text, Scope scope)

@@ -28,7 +28,12 @@ internal sealed class RoomModel(string name, IEnumerable<ModelPart> parts, bool 
     public static RoomModel Read(string name, Yaml lines, Kit kit, bool shadeCrevices, float turn = 0)
     {
         var placement = Matrix4x4.CreateRotationY(float.DegreesToRadians(turn)) * Matrix4x4.CreateScale(ToGameAxes);
-        return new RoomModel(name, lines.Items.SelectMany(new ModelReader(kit, placement).Read), shadeCrevices, lines.Position);
+        return new RoomModel(
+            name,
+            lines.Items.SelectMany(new ModelReader(kit, placement).Read),
+            shadeCrevices,
+            lines.Position
+        );
     }
 
     public CompiledAsset Compile(string folder) =>

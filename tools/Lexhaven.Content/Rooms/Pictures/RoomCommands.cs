@@ -43,7 +43,7 @@ internal static class RoomCommands
                 .Describe(new SourceFile(content, Path.Combine(content, "art/home/backdrop.svg")))
                 .Render();
             foreach (var room in paths.Select(path => new Room(new SourceFile(content, path), Room.SharedKit(content))))
-                {
+            {
                 // Models are worked out on first use, which must not happen on two threads at once.
                 Parallel.ForEach(room.Models, model => _ = (model.SolidBounds, model.Shaded));
                 draw(room, new RoomPictures(room, backdrop));
