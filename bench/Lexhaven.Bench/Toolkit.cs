@@ -17,6 +17,21 @@ internal sealed class Toolkit : Benchmark
         Report("title_start_ms", UptimeMs, "ms");
         Report("title_frame_ms", MedianMs(Frame), "ms");
 
+        var canvas = Scenes.Roots[0];
+        var gallery = BuiltIn.Load<Template>("Samples/Gallery")!.Instantiate(canvas);
+        game.Wait(3);
+        Report("gallery_frame_ms", MedianMs(Frame), "ms");
+        Report("gallery_repaint_ms", MedianMs(Repaint), "ms");
+        Report("gallery_cpu_ms", MedianMs(() => game.Frame()), "ms");
+        Report("gallery_alloc_bytes", BytesAllocated(Frame), "bytes");
+
+        // The worst case: everything moves, so every pixel is painted again.
+        void Repaint()
+        {
+            gallery.LocalScale = new Vector3(Time.Frame % 2 == 0 ? 1 : 1.001f);
+            Frame();
+        }
+
         void Frame()
         {
             game.Frame();

@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using Raylib_cs;
 
 namespace Lexhaven.Desktop;
 
@@ -23,7 +22,7 @@ public sealed class Offscreen : ICameraCapture
     }
 
     /// <summary>Draws the calling thread's game as it stands.</summary>
-    public Snapshot Capture(int width, int height) => Run(() => Draw(width, height));
+    public Snapshot Capture(int width, int height) => Run(() => Snapshot.Of(renderer.Draw(width, height)));
 
     public Pixmap Capture(Engine.Camera camera, int width, int height) =>
         Run(() => renderer.Capture(camera, width, height));
@@ -40,19 +39,5 @@ public sealed class Offscreen : ICameraCapture
     {
         foreach (var job in jobs.GetConsumingEnumerable())
             job.RunSynchronously();
-    }
-
-    private Snapshot Draw(int width, int height)
-    {
-        var canvas = Raylib.LoadRenderTexture(width, height);
-        try
-        {
-            renderer.Draw(new RenderTarget(canvas.Id, 0, 0, width, height));
-            return Snapshot.Of(canvas);
-        }
-        finally
-        {
-            Raylib.UnloadRenderTexture(canvas);
-        }
     }
 }

@@ -2,7 +2,7 @@ using Raylib_cs;
 
 namespace Lexhaven.Desktop;
 
-/// <summary>Draws a <see cref="DrawList"/> from one vertex buffer, with one call for each batch.</summary>
+/// <summary>Draws the changed parts of a <see cref="DrawList"/> from one vertex buffer.</summary>
 internal sealed unsafe class UiRenderer(TextureCache textures) : IDisposable
 {
     private readonly UiShaders shaders = new();
@@ -23,20 +23,18 @@ internal sealed unsafe class UiRenderer(TextureCache textures) : IDisposable
         }
     }
 
-    public void Draw(ReadOnlySpan<DrawBatch> batches, RenderTarget target)
+    public void Draw(ReadOnlySpan<DrawBatch> batches, DamageMap damage, RenderTarget target)
     {
         target.Bind();
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         Rlgl.DisableDepthTest();
         Rlgl.DisableBackfaceCulling();
-        Rlgl.EnableScissorTest();
         Rlgl.ActiveTextureSlot(0);
         Rlgl.EnableVertexArray(vertexArray);
         foreach (ref readonly var batch in batches)
-            Draw(batch, target);
+            Draw(batch, damage, target);
 
         Rlgl.DisableVertexArray();
-        Rlgl.DisableScissorTest();
         Rlgl.EnableColorBlend();
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetBlendMode(BlendMode.Alpha);
@@ -49,24 +47,37 @@ internal sealed unsafe class UiRenderer(TextureCache textures) : IDisposable
         Rlgl.UnloadVertexArray(vertexArray);
     }
 
-    private void Draw(in DrawBatch batch, RenderTarget target)
+    private void Draw(in DrawBatch batch, DamageMap damage, RenderTarget target)
     {
-        var min = Vector2.Round(batch.Clip.Min * target.Size / screen);
-        var size = Vector2.Round(batch.Clip.Max * target.Size / screen) - min;
-        Rlgl.Scissor(target.X + (int)min.X, target.Y + (int)min.Y, (int)size.X, (int)size.Y);
+        // Looked up even if nothing of the batch has changed, since that is what keeps the texture on the card.
+        var texture = batch.Source is null ? Rlgl.GetTextureIdDefault() : textures[batch.Source].Id;
+        var isPrepared = false;
+        foreach (var region in damage.Regions)
+        {
+            if (damage.Narrow(batch, region) is not { Count: > 0 } part)
+                continue;
+            if (!isPrepared)
+                Prepare(batch, texture);
+            isPrepared = true;
+            target.Scissor(part.Clip, screen);
+            Rlgl.DrawVertexArray(part.Start, part.Count);
+        }
+    }
+
+    private void Prepare(in DrawBatch batch, uint texture)
+    {
         if (batch.IsSolid)
             Rlgl.DisableColorBlend();
         else
             Rlgl.EnableColorBlend();
 
-        Rlgl.EnableTexture(batch.Source is null ? Rlgl.GetTextureIdDefault() : textures[batch.Source].Id);
+        Rlgl.EnableTexture(texture);
         var shader = shaders.For(batch);
         Rlgl.EnableShader(shader.Id);
         Rlgl.SetUniformMatrix(
             shader.Locs[(int)ShaderLocationIndex.MatrixMvp],
             Raymath.MatrixOrtho(0, screen.X, 0, screen.Y, -1, 1)
         );
-        Rlgl.DrawVertexArray(batch.Start, batch.Count);
     }
 
     private void Allocate(int vertexCount)

@@ -77,8 +77,12 @@ public sealed unsafe class GameWindow : IDisposable
     {
         var (width, height) = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         var target = RenderTarget.Letterbox(width, height, Screen.Size);
+        var picture = renderer.Draw(Math.Max(target.Width, 1), Math.Max(target.Height, 1));
         Raylib.BeginDrawing();
-        renderer.Draw(target, hasMargins: target.Width < width || target.Height < height);
+        target.Bind();
+        if (target.Width < width || target.Height < height)
+            Raylib.ClearBackground(FrameRenderer.Ground);
+        target.CopyFrom(picture);
         Raylib.EndDrawing();
     }
 

@@ -14,35 +14,33 @@ internal sealed class SceneRenderer(TextureCache textures, bool drawsStills) : I
 
     private ScenePainter? painter;
     private CameraPicture? picture;
+    private RenderTarget? place;
 
     private ScenePainter Painter => painter ??= new ScenePainter(textures);
 
-    public void Draw(RenderTarget target)
+    /// <summary>Gets the picture of a camera, or of none, ready to be shown. True if it differs from the last.</summary>
+    public bool Update(Camera? camera, RenderTarget target)
     {
-        if (Camera.Main is not { } camera)
-            return;
-        var area = camera.PixelRectIn(target.Size);
-        var (min, max) = (Vector2.Round(area.Min), Vector2.Round(area.Max));
-        target = new RenderTarget(
-            target.Framebuffer,
-            target.X + (int)min.X,
-            target.Y + (int)min.Y,
-            (int)(max.X - min.X),
-            (int)(max.Y - min.Y)
-        );
-        if (target.Width <= 0 || target.Height <= 0)
-            return;
+        var before = place;
+        place = camera is null ? null : target.Part(camera.PixelRectIn(target.Size));
+        if (camera is null || place is not { } area)
+            return place != before;
 
-        if (picture is null || picture.Width != target.Width || picture.Height != target.Height)
+        if (picture is null || picture.Width != area.Width || picture.Height != area.Height)
         {
             picture?.Dispose();
-            picture = new CameraPicture(target.Width, target.Height);
+            picture = new CameraPicture(area.Width, area.Height);
         }
-        Refine(camera, picture, drawsStills ? SamplesWanted : 1);
-        Painter.Copy(picture, target);
         // Keeps the backdrop on the card, or the first movement after a rest would stall to decode it.
         if (camera.Backdrop is { } backdrop)
             _ = textures[backdrop.Texture];
+        return Refine(camera, picture, drawsStills ? SamplesWanted : 1) || place != before;
+    }
+
+    public void Show()
+    {
+        if (place is { } area)
+            Painter.Copy(picture!, area);
     }
 
     public Pixmap Capture(Camera camera, int width, int height)
@@ -76,11 +74,14 @@ internal sealed class SceneRenderer(TextureCache textures, bool drawsStills) : I
         painter?.Dispose();
     }
 
-    private void Refine(Camera camera, CameraPicture kept, int mostSamples)
+    /// <summary>True if there was a sample left to take.</summary>
+    private bool Refine(Camera camera, CameraPicture kept, int mostSamples)
     {
         if (kept.View.Refresh(camera))
             kept.Samples = 0;
+        var before = kept.Samples;
         for (var taken = 0; taken < mostSamples && kept.Samples < SamplesWanted; taken++)
             Painter.AddSample(camera, kept);
+        return kept.Samples > before;
     }
 }
