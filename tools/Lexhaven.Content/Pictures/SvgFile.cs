@@ -12,9 +12,7 @@ internal static class SvgFile
     public static Picture Describe(SourceFile source)
     {
         var root = Parse(source);
-        RefuseBrokenLinks(source, root);
-        foreach (var text in root.Descendants(root.Name.Namespace + "text"))
-            throw At(source, text).Error("Draw letters as paths: <text> would depend on the machine's fonts.");
+        SvgLint.Check(source, root);
         var size = new Vector2(Numbers(source, root, "width", 1)[0], Numbers(source, root, "height", 1)[0]);
         var slice = root.Attribute("data-slice") is null
             ? default
@@ -52,26 +50,6 @@ internal static class SvgFile
             throw source.At(Math.Max(malformed.LineNumber, 1)).Error(malformed.Message);
         }
     }
-
-    // The renderer would paint these black or leave them out, and say nothing.
-    private static void RefuseBrokenLinks(SourceFile source, XElement root)
-    {
-        var attributes = root.DescendantsAndSelf().Attributes().ToList();
-        var ids = attributes.Where(attribute => attribute.Name == "id").Select(id => id.Value).ToHashSet();
-        foreach (var attribute in attributes)
-        {
-            if (LinkOf(attribute) is { } id && !ids.Contains(id))
-                throw At(source, attribute).Error($"Nothing in the drawing has the id '{id}'.");
-        }
-    }
-
-    private static string? LinkOf(XAttribute attribute) =>
-        attribute.Value switch
-        {
-            ['u', 'r', 'l', '(', '#', .. var id, ')'] => id,
-            ['#', .. var id] when attribute.Name.LocalName == "href" => id,
-            _ => null,
-        };
 
     private static float[] Numbers(SourceFile source, XElement root, string attribute, int count)
     {
