@@ -167,6 +167,21 @@ public sealed class AnimatorTests
     }
 
     [Fact]
+    public void Written_states_add_to_those_of_a_piece_and_a_single_clip_replaces_them()
+    {
+        using var content = TestContent.Running(
+            "/More: { use: piece, Animator: { out: drift } }\n/Other: { use: piece, Animator: drift }",
+            Clips,
+            ("skin/pieces.yaml", "piece: { Animator: { in: grow } }")
+        );
+
+        var root = content.Instantiate();
+
+        Assert.Equal(("in", true), (root.Get<Animator>("More").State, root.Get<Animator>("More").Has("out")));
+        Assert.Equal(("drift", false), (root.Get<Animator>("Other").State, root.Get<Animator>("Other").Has("in")));
+    }
+
+    [Fact]
     public void Playing_allocates_nothing()
     {
         using var content = TestContent.Running("Probe:\nAnimator: { a: [drift, grow, { Probe.Level: 1 }] }", Clips);

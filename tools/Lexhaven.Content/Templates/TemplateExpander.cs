@@ -137,6 +137,9 @@ internal sealed class TemplateExpander(TemplateStage stage)
 
         if (node.Components.Find(each => each.Type == type) is not { } component)
             node.Components.Add(component = new ComponentDraft(type));
+        // States add up, but an animator given in one word replaces those that it inherits.
+        if (yaml.IsScalar)
+            component.States.Clear();
         foreach (var (member, value) in yaml.IsScalar ? SpellOut(type, yaml) : yaml.Pairs)
         {
             if (type == typeof(Animator) && DataMember.Of(type).All(each => each.Name != member.Text))

@@ -23,10 +23,7 @@ internal sealed class TemplateWriter(TemplateStage stage, CatalogEntry entry)
         var name = $"{entry.Asset.Name}#{nodes.IndexOf(node)}";
         var set = new AnimationCompiler(stage, entry.Folder, node).Compile(name, animator.States.Values);
         stage.Build.Assets.Add(entry.Folder, set, entry.Origin);
-        animator.Members.TryAdd(
-            nameof(Animator.Controller),
-            (new Yaml(entry.Origin, name), new Scope(node, entry.Folder))
-        );
+        animator.Members[nameof(Animator.Controller)] = (new Yaml(entry.Origin, name), new Scope(node, entry.Folder));
     }
 
     private void WriteTree(BinaryWriter output)
