@@ -16,6 +16,9 @@ public static class Input
     public static bool PointerPressed => Feed.IsPointerDown && !Feed.WasPointerDown;
     public static bool PointerReleased => !Feed.IsPointerDown && Feed.WasPointerDown;
 
+    /// <summary>Every finger on a touch screen, for gestures. A mouse has none.</summary>
+    public static IReadOnlyList<Touch> Touches => Feed.Touches;
+
     /// <summary>Notches turned in this frame; positive is away from the player.</summary>
     public static float Wheel => Feed.Wheel;
 

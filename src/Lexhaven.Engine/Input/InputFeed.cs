@@ -13,6 +13,7 @@ public sealed class InputFeed
     internal Vector2 LastPointer { get; private set; }
     internal bool IsPointerDown { get; private set; }
     internal bool WasPointerDown { get; private set; }
+    internal Touch[] Touches { get; private set; } = [];
     internal float Wheel { get; private set; }
     internal string TypedText { get; private set; } = "";
     internal HashSet<Key> KeysDown { get; } = [];
@@ -29,6 +30,9 @@ public sealed class InputFeed
 
     public void ReleasePointer() => events.Enqueue((() => IsPointerDown = false, true));
 
+    /// <summary>The fingers on a touch screen in one frame.</summary>
+    public void ReportTouches(params Touch[] touches) => events.Enqueue((() => Touches = touches, true));
+
     public void TurnWheel(float notches) => events.Enqueue((() => Wheel += notches, false));
 
     public void Type(string text) => events.Enqueue((() => TypedText += text, false));
@@ -42,6 +46,7 @@ public sealed class InputFeed
     {
         (LastPointer, WasPointerDown) = (Pointer, IsPointerDown);
         (Wheel, TypedText, KeyPressed, KeyReleased) = (0, "", null, null);
+        Touches = [];
         while (events.TryDequeue(out var next))
         {
             next.Apply();

@@ -2,42 +2,56 @@ using System.Text.Json.Nodes;
 
 namespace Lexhaven.Content.Levels;
 
-/// <summary>Proves that every level can be played and finished; the game itself trusts the level file.</summary>
-public sealed class LevelCheck(IReadOnlySet<string> dictionary, WordBans bans)
+/// <summary>Every level keeps the <see cref="LevelRules"/>, follows on from the one before and has its rewards.</summary>
+internal sealed class LevelCheck : IContentCheck
 {
-    /// <summary>Checks the committed levels and gives each fault as "file(line): what is wrong".</summary>
-    public static IEnumerable<(string File, int Line, string Message)> Run(string contentFolder)
+    /// <summary>The line of the level file that holds the first level.</summary>
+    private const int FirstLine = 2;
+
+    public void Run(ContentBuild build)
     {
-        var path = Path.Combine(contentFolder, LevelFile.LevelsPath);
-        List<Level> levels;
+        if (build.SourcesUnder(LevelFile.LevelsPath).SingleOrDefault() is not { } file)
+            return;
+
+        var contentFolder = file.FullPath[..^file.RelativePath.Length];
+        string Read(string path) => File.ReadAllText(Path.Combine(contentFolder, path));
+
+        var levels = Parse(file);
+        var tables = JsonNode.Parse(Read(LevelFile.TablesPath))!;
+        var rules = new LevelRules(
+            Read(LevelFile.DictionaryPath).Split('\n').ToHashSet(),
+            WordBans.Load(contentFolder)
+        );
+        Dictionary<string, int> wheels = [];
+        foreach (var (index, level) in levels.Index())
+        foreach (
+            var fault in rules
+                .Faults(level)
+                .Concat(OrderFaults(level, index, wheels))
+                .Concat(RewardFaults(level, tables))
+        )
+            build.Report(new SourcePosition(file.FullPath, FirstLine + index).Error($"Level {level.Id}: {fault}."));
+    }
+
+    private static List<Level> Parse(SourceFile file)
+    {
         try
         {
-            levels = LevelFile.Parse(File.ReadAllText(path));
+            return LevelFile.Parse(file.Text);
         }
         catch (FormatException error)
         {
-            return [(path, 1, error.Message)];
+            throw file.At().Error(error.Message);
         }
-
-        var words = File.ReadAllText(Path.Combine(contentFolder, LevelFile.DictionaryPath)).Split('\n');
-        var tables = JsonNode.Parse(File.ReadAllText(Path.Combine(contentFolder, LevelFile.TablesPath)))!;
-        var check = new LevelCheck(words.ToHashSet(), WordBans.Load(contentFolder));
-        return from index in Enumerable.Range(0, levels.Count)
-            let level = levels[index]
-            from fault in check.Faults(level).Concat(OrderFaults(levels, index)).Concat(RewardFaults(level, tables))
-            select (path, index + 2, $"level {level.Id}: {fault}");
     }
 
-    public IEnumerable<string> Faults(Level level) =>
-        [.. SizeFaults(level), .. level.Words.SelectMany(word => WordFaults(level, word.Text)), .. GridFaults(level)];
-
-    public static IEnumerable<string> OrderFaults(List<Level> levels, int index)
+    private static IEnumerable<string> OrderFaults(Level level, int index, Dictionary<string, int> wheels)
     {
-        if (levels[index].Id != index + 1)
+        if (level.Id != index + 1)
             yield return $"should have the id {index + 1}";
-        var letters = Spelling.Sorted(levels[index].Wheel);
-        if (levels.Take(index).FirstOrDefault(other => Spelling.Sorted(other.Wheel) == letters) is { } twin)
-            yield return $"has the same letters as level {twin.Id}";
+        var letters = Spelling.Sorted(level.Wheel);
+        if (!wheels.TryAdd(letters, level.Id))
+            yield return $"has the same letters as level {wheels[letters]}";
     }
 
     private static IEnumerable<string> RewardFaults(Level level, JsonNode tables)
@@ -49,77 +63,5 @@ public sealed class LevelCheck(IReadOnlySet<string> dictionary, WordBans bans)
             yield return "has no row in the table \"levels\"";
         if (!tables["chests"]!.AsArray().Any(Holds))
             yield return "belongs to no chest";
-    }
-
-    private static IEnumerable<string> SizeFaults(Level level)
-    {
-        if (level.Wheel.Length is < Level.MinLetters or > Level.MaxLetters)
-            yield return $"the wheel has {level.Wheel.Length} letters";
-        if (level.Words.Count is < Level.MinWords or > Level.MaxWords)
-            yield return $"the board has {level.Words.Count} words";
-        if (level.Columns > Level.MaxColumns || level.Rows > Level.MaxRows)
-            yield return "the board is too large to read";
-    }
-
-    private IEnumerable<string> WordFaults(Level level, string word)
-    {
-        if (!Spelling.CanSpell(level.Wheel, word))
-            yield return $"{word} cannot be spelled from {level.Wheel}";
-        if (!dictionary.Contains(word))
-            yield return $"{word} is not in the dictionary";
-        if (bans.IsOffBoards(word))
-            yield return $"{word} is banned from boards";
-        if (level.Words.Count(other => other.Text == word) > 1)
-            yield return $"{word} is listed twice";
-        if (level.Words.Any(other => Spelling.IsPluralOf(other.Text, word)))
-            yield return $"{word} is beside its plural";
-    }
-
-    private static IEnumerable<string> GridFaults(Level level)
-    {
-        var grid = new Dictionary<(int X, int Y), char>();
-        foreach (var word in level.Words)
-        foreach (var (index, letter) in word.Text.Index())
-        {
-            var cell = word.CellAt(index);
-            if (cell.X < 0 || cell.X >= level.Columns || cell.Y < 0 || cell.Y >= level.Rows)
-                yield return $"{word.Text} leaves the board";
-            if (!grid.TryAdd(cell, letter) && grid[cell] != letter)
-                yield return $"{word.Text} disagrees with the word that it crosses";
-        }
-
-        var listed = level.Words.Select(word => word with { PaysCoins = false }).ToHashSet();
-        var runs = Runs(grid).ToHashSet();
-        foreach (var run in runs.Except(listed))
-            yield return $"the letters {run.Text} touch but are not a listed word";
-        foreach (var word in listed.Except(runs))
-            yield return $"{word.Text} does not stand on its own";
-        if (!IsConnected([.. grid.Keys]))
-            yield return "the board is in more than one piece";
-    }
-
-    /// <summary>Every unbroken line of two or more letters.</summary>
-    private static IEnumerable<PlacedWord> Runs(Dictionary<(int X, int Y), char> grid) =>
-        from cell in grid.Keys
-        from down in new[] { false, true }
-        let start = new PlacedWord("", cell.X, cell.Y, down)
-        where !grid.ContainsKey(start.CellAt(-1)) && grid.ContainsKey(start.CellAt(1))
-        let cells = Enumerable.Range(0, grid.Count).Select(start.CellAt).TakeWhile(grid.ContainsKey)
-        select start with
-        {
-            Text = string.Concat(cells.Select(at => grid[at])),
-        };
-
-    private static bool IsConnected(HashSet<(int X, int Y)> unreached)
-    {
-        var frontier = new Stack<(int X, int Y)>(unreached.Take(1));
-        while (frontier.TryPop(out var cell))
-        {
-            if (!unreached.Remove(cell))
-                continue;
-            foreach (var (dx, dy) in new[] { (1, 0), (-1, 0), (0, 1), (0, -1) })
-                frontier.Push((cell.X + dx, cell.Y + dy));
-        }
-        return unreached.Count == 0;
     }
 }

@@ -14,18 +14,8 @@ public sealed class LevelGenerator(Vocabulary vocabulary)
     private readonly HashSet<string> usedWheels = [];
     private readonly Dictionary<string, (int Times, int LastLevel)> usedWords = [];
 
-    /// <summary>Rewrites the level file and the bonus dictionary from SCOWL's word lists.</summary>
-    public static void Run(string contentFolder, string scowlFolder)
-    {
-        var vocabulary = new Vocabulary(scowlFolder, WordBans.Load(contentFolder));
-        var levels = new LevelGenerator(vocabulary).Generate();
-        File.WriteAllText(Path.Combine(contentFolder, LevelFile.LevelsPath), LevelFile.Format(levels));
-        File.WriteAllText(Path.Combine(contentFolder, LevelFile.PoolPath), LevelFile.FormatPool(levels));
-        File.WriteAllText(Path.Combine(contentFolder, LevelFile.DictionaryPath), string.Join('\n', vocabulary.All));
-    }
-
     public List<Level> Generate() =>
-        [.. Enumerable.Range(1, Difficulty.LevelCount).Select(id => Remember(id == 1 ? Tutorial : Make(id)))];
+        [.. Enumerable.Range(1, Difficulty.LevelCount).Select(id => Remember(Framed(id == 1 ? Tutorial : Make(id))))];
 
     private Level Make(int id)
     {
@@ -108,6 +98,16 @@ public sealed class LevelGenerator(Vocabulary vocabulary)
         }
         return new string(letters);
     }
+
+    /// <summary>The screen fits a board to its space, so the narrowest get empty columns to keep their cells modest.</summary>
+    private static Level Framed(Level level) =>
+        level.Columns > Level.MinLetters
+            ? level
+            : level with
+            {
+                Columns = level.Columns + 2,
+                Words = [.. level.Words.Select(word => word with { X = word.X + 1 })],
+            };
 
     private static Level WithCoinWord(Level level)
     {

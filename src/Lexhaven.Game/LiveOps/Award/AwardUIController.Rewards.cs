@@ -1,0 +1,105 @@
+namespace Lexhaven.Game.LiveOps;
+
+// The level's rewards: paid as the overlay opens, shown in slots, and flown to their counters when claimed.
+public sealed partial class AwardUIController
+{
+    private const string CashCounter = "Background/TopLayoutGroup/MoneyBackground/";
+    private const int FlyingCopies = 5;
+    private const float FlightSeconds = 0.5f;
+
+    /// <summary>When the lid lifts in the screen's chest animation.</summary>
+    private const float LidSeconds = 0.7f;
+
+    /// <summary>Counts by goods id, in the order shown.</summary>
+    private readonly OrderedDictionary<int, int> totalRewards = [];
+
+    private bool flyLock;
+
+    private static int LevelCash => Level.CashRewardConfig?.Token_num ?? 0;
+    private int SlotCount => Math.Min(totalRewards.Count, WordCommonConst.MaxRewardCount);
+
+    private Node SlotGroup(int slots) => Node[$"{Main}ShowAwardGroup{slots}"];
+
+    /// <summary>The rewards that have a slot; any further ones are paid all the same.</summary>
+    private IEnumerable<(int Goods, int Count, Node Slot)> ShownRewards() =>
+        totalRewards
+            .Take(SlotCount)
+            .Select((reward, index) => (reward.Key, reward.Value, SlotGroup(SlotCount)[$"Award{index + 1}"]));
+
+    private void InitReward()
+    {
+        totalRewards.Clear();
+        if (LevelCash > 0)
+            totalRewards[GoodsId.Cash] = LevelCash;
+        foreach (var (goods, count) in isFull ? WordChestModel.Instance.GetChestRewardCfg(Level.LevelId) : [])
+            totalRewards[goods] = totalRewards.GetValueOrDefault(goods) + count;
+
+        for (var slots = 1; slots <= WordCommonConst.MaxRewardCount; slots++)
+            SlotGroup(slots).Active = slots == SlotCount;
+        FillSlots(multiple: 1);
+        foreach (var (_, _, slot) in ShownRewards())
+            slot.LocalScale = isFull ? Vector3.Zero : Vector3.One;
+        Node[Main + "Chest"].Active = isFull;
+        Node[Main + "Stars"].Active = !isFull;
+
+        // Paid now and not on a press: the level counter rises in this frame, and the player may quit here.
+        Pay();
+    }
+
+    /// <summary>A chest's rewards stay a surprise until its lid lifts.</summary>
+    private void OpenChest()
+    {
+        WordAssets.PlaySound(WordAudioConst.box_shake);
+        After(LidSeconds, () => WordAssets.PlaySound(WordAudioConst.box_open));
+        foreach (var (index, reward) in ShownRewards().Index())
+            reward.Slot.ScaleTo(1, 0.3f).Eased(Ease.OutBack).Delayed(LidSeconds + 0.1f * index);
+    }
+
+    private void DoubleRewards()
+    {
+        Pay();
+        FillSlots(multiple: 2);
+    }
+
+    private void Pay() => LevelCollection.Model.ReceiveReward(totalRewards, FurlanePos.WordThemeEndAward);
+
+    private void FillSlots(int multiple)
+    {
+        foreach (var (goods, count, slot) in ShownRewards())
+        {
+            slot.Get<Image>().Sprite = WordDecoUtils.GetGoodIcon(goods);
+            slot.Get<Label>("NumBackground/NumText_Old").Text = $"{count * multiple}";
+        }
+    }
+
+    private void ClaimReward()
+    {
+        foreach (var (goods, _, slot) in ShownRewards())
+        {
+            slot.Pulse();
+            if (goods == GoodsId.Coin)
+                Fly(WordVisualNameConst.C_CoinFly, slot, Screen.TopCoinImagePos, Screen.RefreshUI);
+            else if (goods == GoodsId.Cash)
+                Fly(WordVisualNameConst.C_MoneyFly, slot, Node[CashCounter + "MoneyImage"].Position, ShowCashBalance);
+        }
+    }
+
+    private void Fly(string template, Node slot, Vector3 counter, Action landed)
+    {
+        flyLock = true;
+        landed += () => flyLock = false;
+        WordBoostModel.Instance.FlyTransform(
+            slot.Position,
+            counter,
+            WordAssets.Template(template),
+            null,
+            Screen.Effects,
+            landed,
+            FlyingCopies,
+            FlightSeconds
+        );
+    }
+
+    private void ShowCashBalance() =>
+        Node.Get<Label>(CashCounter + "LevelNumberText_Old").Text = MUserInfoManager.Instance.GetCashs().Grouped();
+}
