@@ -17,6 +17,7 @@ internal sealed unsafe class Speakers : IAudioDevice, IDisposable
     /// <summary>On a machine without an audio device, everything played is dropped.</summary>
     public Speakers()
     {
+        QuietenAlsa();
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
             return;
@@ -39,6 +40,19 @@ internal sealed unsafe class Speakers : IAudioDevice, IDisposable
 
         Raylib.UnloadAudioStream(open);
         Raylib.CloseAudioDevice();
+    }
+
+    // Looking for a sound card where there is none would fill the terminal with a page of complaints.
+    private static void QuietenAlsa()
+    {
+        if (
+            NativeLibrary.TryLoad("libasound.so.2", out var alsa)
+            && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var setHandler)
+        )
+            ((delegate* unmanaged<delegate* unmanaged<void>, int>)setHandler)(&Ignore);
+
+        [UnmanagedCallersOnly]
+        static void Ignore() { }
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

@@ -25,6 +25,9 @@ internal sealed class WindowInput
     private readonly HashSet<KeyboardKey> held = [];
     private bool isButtonDown;
 
+    private static ReadOnlySpan<KeyboardKey> CommandKeys =>
+        [KeyboardKey.LeftControl, KeyboardKey.RightControl, KeyboardKey.LeftSuper, KeyboardKey.RightSuper];
+
     public void Forward(InputFeed feed)
     {
         ForwardMouse(feed);
@@ -61,7 +64,7 @@ internal sealed class WindowInput
         var isCommand = IsCommandHeld();
         while ((KeyboardKey)Raylib.GetKeyPressed() is not KeyboardKey.Null and var pressed)
         {
-            isCommand |= IsCommand(pressed);
+            isCommand |= CommandKeys.Contains(pressed);
             if (Keys.TryGetValue(pressed, out var key))
             {
                 feed.PressKey(key);
@@ -96,12 +99,14 @@ internal sealed class WindowInput
         return character != 0;
     }
 
-    private static bool IsCommandHeld() =>
-        Raylib.IsKeyDown(KeyboardKey.LeftControl)
-        || Raylib.IsKeyDown(KeyboardKey.RightControl)
-        || Raylib.IsKeyDown(KeyboardKey.LeftSuper)
-        || Raylib.IsKeyDown(KeyboardKey.RightSuper);
-
-    private static bool IsCommand(KeyboardKey key) =>
-        key is KeyboardKey.LeftControl or KeyboardKey.RightControl or KeyboardKey.LeftSuper or KeyboardKey.RightSuper;
+    // One let go since the last frame counts too, or a quick Ctrl+V that straddles two frames would be missed.
+    private static bool IsCommandHeld()
+    {
+        foreach (var key in CommandKeys)
+        {
+            if (Raylib.IsKeyDown(key) || Raylib.IsKeyReleased(key))
+                return true;
+        }
+        return false;
+    }
 }
