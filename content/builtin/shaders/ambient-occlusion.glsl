@@ -19,13 +19,16 @@ const vec3 darkest = vec3(0.6, 0.44, 0.46);
 vec3 effect()
 {
     vec3 normal = normalAt(uv);
+    if (normal == vec3(0))
+        return colorAt(uv);
+
     vec3 point = pointAt(uv);
     float reach = 0.16 * _Radius;
     float bias = 0.25 * _Bias * textureLod(_BiasTex, uv, 0.0).r;
 
     // Neighbouring pixels and later samples look in other directions, so the grain averages out.
     float grain = fract(52.98 * fract(dot(gl_FragCoord.xy / _RandomSize, vec2(0.0671, 0.00584))) + 0.618 * seed);
-    vec2 direction = vec2(cos(6.283 * grain), sin(6.283 * grain));
+    vec2 direction = normalize(abs(fract(grain + vec2(0, 0.25)) - 0.5) - 0.25);
     vec2 spread = 0.5 * reach * lens.xy / max(point.z, 1.0);
 
     float hidden = 0.0;

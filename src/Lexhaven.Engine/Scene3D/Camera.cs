@@ -33,6 +33,11 @@ public sealed class Camera : Listed<Camera>
     /// <summary>Scenery behind everything, as wide as the viewport and hanging from its top.</summary>
     public Sprite? Backdrop { get; set; }
 
+    /// <summary>Nearer to the origin than this, the backdrop grows as the scene does, so that the two keep together.</summary>
+    public float BackdropDistance { get; set; } = 24;
+
+    public float BackdropZoom => Math.Max(BackdropDistance / Math.Max(Node.Position.Length(), NearClip), 1);
+
     public CameraPasses Passes { get; set; }
 
     /// <summary>The part of the screen that it draws to, in fractions. What lies off the screen is cut away.</summary>

@@ -12,7 +12,7 @@ public sealed class SceneView
 {
     private List<SceneItem> items = [];
     private List<SceneItem> earlier = [];
-    private (Matrix4x4, Lens, Lighting, Color, Sprite?, int) setting;
+    private (Matrix4x4, Lens, Lighting, Color, Sprite?, float, int) setting;
 
     public IReadOnlyList<SceneItem> Items => items;
 
@@ -36,7 +36,7 @@ public sealed class SceneView
             camera.Lens,
             Light.Current,
             camera.Background,
-            camera.Backdrop,
+            camera.Backdrop, camera.BackdropZoom,
             Effect?.Fingerprint() ?? 0
         );
         return !setting.Equals(before) || !items.SequenceEqual(earlier);

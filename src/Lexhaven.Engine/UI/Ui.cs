@@ -6,6 +6,8 @@ namespace Lexhaven.Engine;
 /// </summary>
 public static class Ui
 {
+    private const float ViewDepth = 100;
+
     /// <summary>Raised when any button is clicked, before its own listeners: the place for a click sound.</summary>
     public static event Action<Button>? ButtonClicked
     {
@@ -19,6 +21,10 @@ public static class Ui
 
     /// <summary>The text input that has the keyboard.</summary>
     public static TextInput? Focus => UiStage.Current.Focus;
+
+    /// <summary>The planes around what the screen shows of the UI's world.</summary>
+    public static Plane[] ViewPlanes() =>
+        Frustum.Planes(Matrix4x4.CreateScale(new Vector3(new Vector2(2) / (Screen.Size * UnitsPerScreenPixel), 1 / ViewDepth)));
 
     public static Vector3 ScreenToWorld(Vector2 point) => new((point - Screen.Size / 2) * UnitsPerScreenPixel, 0);
 

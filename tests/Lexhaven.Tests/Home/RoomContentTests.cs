@@ -61,15 +61,15 @@ public sealed class RoomContentTests : IDisposable
     [Fact]
     public void Every_room_is_drawn_bare_and_finished()
     {
+        var lawn = engine.Render()[375, 760];
         foreach (var room in Table<TableRoom>("room"))
         foreach (var style in (int?[])[null, 1])
         {
             var house = Build(room, style);
             engine.Screenshot($"Room-{room.Room_Mod_Res}-{(style is null ? "bare" : "finished")}");
-            var withRoom = engine.Render()[375, 760];
+            
+            Assert.NotEqual(lawn, engine.Render()[375, 760]);
             house.DestroyNow();
-
-            Assert.NotEqual(engine.Render()[375, 760], withRoom);
         }
     }
 

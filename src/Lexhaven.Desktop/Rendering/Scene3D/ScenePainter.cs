@@ -62,11 +62,13 @@ internal sealed class ScenePainter(TextureCache textures) : IDisposable
             Raylib.ClearBackground(new Raylib_cs.Color(camera.Background.R, camera.Background.G, camera.Background.B));
             return;
         }
-        var shown = region.Width * picture.Height / picture.Width;
+        var size = new Vector2(region.Width, region.Width * picture.Height / picture.Width) / camera.BackdropZoom;
+        var frameCenter = new Vector2(region.Width, region.Width / camera.FrameAspect) / 2;
+        var corner = region.Min + frameCenter * (1 - 1 / camera.BackdropZoom);
         var texels = new Vector4(texture.Width, texture.Height, texture.Width, texture.Height);
         Cover(
             textures[texture].Id,
-            new Vector4(region.Min.X, region.Min.Y + shown, region.Width, -shown) / texels,
+            new Vector4(corner.X, corner.Y + size.Y, size.X, -size.Y) / texels,
             weight: 1
         );
     }

@@ -59,15 +59,15 @@ internal sealed class SceneShaders : IDisposable
         uniform float weight, seed;
         in vec2 uv;
         out vec4 result;
-        vec3 colorAt(vec2 at) { return texture(picture, at).rgb; }
+        vec3 colorAt(vec2 at) { return textureLod(picture, at, 0.0).rgb; }
         vec3 pointAt(vec2 at)
         {
-            float away = dot(texture(depthAndNormals, at).zw, vec2(255, 1)) / 4.0;
+            float away = dot(textureLod(depthAndNormals, at, 0.0).zw, vec2(255, 1)) / 4.0;
             return vec3((at * 2.0 - 1.0 - lens.zw) / lens.xy, 1) * away;
         }
         vec3 normalAt(vec2 at)
         {
-            vec2 stored = texture(depthAndNormals, at).xy;
+            vec2 stored = textureLod(depthAndNormals, at, 0.0).xy;
             vec2 across = (stored - 0.5) / 0.49;
             return stored == vec2(0) ? vec3(0) : vec3(across, -sqrt(max(1.0 - dot(across, across), 0.0)));
         }

@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Lexhaven.Engine;
 
 /// <summary>Darkens a mesh's colours where it hides itself from the sky: under tops, between cushions, inside shelves.</summary>
@@ -6,8 +8,8 @@ internal sealed class CreviceShade
     private const float Cell = 0.03f;
     private const int DirectionCount = 48;
     private static readonly Vector3 Darkest = new(0.62f, 0.44f, 0.44f);
-    private static readonly IReadOnlyList<float> Reaches = [0.03f, 0.06f, 0.09f, 0.125f, 0.16f, 0.2f, 0.25f];
-    private static readonly IReadOnlyList<Vector3> Directions =
+    private static readonly ImmutableArray<float> Reaches = [0.03f, 0.06f, 0.09f, 0.125f, 0.16f, 0.2f, 0.25f];
+    private static readonly ImmutableArray<Vector3> Directions =
     [
         .. Enumerable.Range(0, DirectionCount).Select(OnSpiral),
     ];
@@ -79,10 +81,10 @@ internal sealed class CreviceShade
 
     private float Blockage(Vector3 start, Vector3 direction)
     {
-        for (var i = 0; i < Reaches.Count; i++)
+        for (var i = 0; i < Reaches.Length; i++)
         {
             if (IndexOf(start + direction * Reaches[i]) is >= 0 and var index && filled[index])
-                return 1 - 0.6f * i / Reaches.Count;
+                return 1 - 0.6f * i / Reaches.Length;
         }
         return 0;
     }

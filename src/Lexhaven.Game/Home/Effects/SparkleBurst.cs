@@ -46,7 +46,7 @@ public sealed class SparkleBurst : Component
     {
         var outward = new Vector3(float.CosPi(halfTurns), 0, float.SinPi(halfTurns));
         var start = (outward + Vector3.UnitY * Rng.Range(-0.6f, 1f)) * Area / 2;
-        var size = Rng.Range(0.09f, 0.18f);
+        var size = Rng.Range(0.12f, 0.24f);
         var star = new Node("Star", Node)
         {
             LocalScale = Vector3.Zero,

@@ -8,6 +8,8 @@ public sealed class UiRoot : Manager<UiRoot>
     public const string ControllerSuffix = "Controller";
     public const int FirstCanvasOrder = 10;
 
+    public Plane[] CameraPlanes { get; } = Ui.ViewPlanes();
+
     private const int OrderStep = 10;
     private const string CommonFolder = "ResCommon/Export/UI/";
     private const string WordFolder = "WordSubmodule/Export/UI/";
