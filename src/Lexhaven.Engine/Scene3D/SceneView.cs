@@ -36,7 +36,8 @@ public sealed class SceneView
             camera.Lens,
             Light.Current,
             camera.Background,
-            camera.Backdrop, camera.BackdropZoom,
+            camera.Backdrop,
+            camera.BackdropZoom,
             Effect?.Fingerprint() ?? 0
         );
         return !setting.Equals(before) || !items.SequenceEqual(earlier);

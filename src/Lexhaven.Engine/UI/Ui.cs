@@ -24,7 +24,9 @@ public static class Ui
 
     /// <summary>The planes around what the screen shows of the UI's world.</summary>
     public static Plane[] ViewPlanes() =>
-        Frustum.Planes(Matrix4x4.CreateScale(new Vector3(new Vector2(2) / (Screen.Size * UnitsPerScreenPixel), 1 / ViewDepth)));
+        Frustum.Planes(
+            Matrix4x4.CreateScale(new Vector3(new Vector2(2) / (Screen.Size * UnitsPerScreenPixel), 1 / ViewDepth))
+        );
 
     public static Vector3 ScreenToWorld(Vector2 point) => new((point - Screen.Size / 2) * UnitsPerScreenPixel, 0);
 

@@ -11,7 +11,8 @@ public sealed class EffectTests : IDisposable
     {
         var node = new Node("Spark") { LocalPosition = new(9, 9, 3) };
         var calls = 0;
-        node.Add<FlyTransformEffect>().InitData(new(0, 0), new(0, 4), new(4, 4), duration: 1, delay: 0.5f, () => calls++);
+        node.Add<FlyTransformEffect>()
+            .InitData(new(0, 0), new(0, 4), new(4, 4), duration: 1, delay: 0.5f, () => calls++);
 
         engine.Wait(0.45);
         Assert.Equal(new Vector3(0, 0, 3), node.Position);
@@ -26,7 +27,10 @@ public sealed class EffectTests : IDisposable
     [Fact]
     public void A_generated_curve_skips_the_origin_and_repeats_and_is_followed_to_its_end()
     {
-        Assert.Equal([-Vector3.UnitX, Vector3.UnitX], FlyTransformEffect.GenerateBezierPoints([-Vector3.UnitX, default, Vector3.UnitX], steps: 2));
+        Assert.Equal(
+            [-Vector3.UnitX, Vector3.UnitX],
+            FlyTransformEffect.GenerateBezierPoints([-Vector3.UnitX, default, Vector3.UnitX], steps: 2)
+        );
         Assert.Single(FlyTransformEffect.GenerateBezierPoints([Vector3.One, Vector3.One], steps: 4));
 
         var (node, arrived) = (new Node("Spark"), false);
@@ -39,17 +43,42 @@ public sealed class EffectTests : IDisposable
     [InlineData(SampleCount.Low, false, "")]
     [InlineData(SampleCount.Medium, true, "_RANGE_CHECK _SAMPLE_MEDIUM")]
     [InlineData(SampleCount.Overkill, false, "_SAMPLE_OVERKILL")]
-    public void Ambient_occlusion_darkens_a_crease_and_leaves_a_flat_face_alone(SampleCount count, bool rangeCheck, string keywords)
+    public void Ambient_occlusion_darkens_a_crease_and_leaves_a_flat_face_alone(
+        SampleCount count,
+        bool rangeCheck,
+        string keywords
+    )
     {
-        var camera = new Node("Camera") { LocalPosition = new(0, 0, -20) }.Add(new Camera { Passes = CameraPasses.Depth });
-        var crease = new MeshData([new(-2, -2, -2), new(-2, 2, -2), new(0, 2, 0), new(0, -2, 0), new(0, -2, 0), new(0, 2, 0), new(2, 2, -2), new(2, -2, -2)], [0, 1, 2, 0, 2, 3, 4, 5, 6, 4, 6, 7])
+        var camera = new Node("Camera") { LocalPosition = new(0, 0, -20) }.Add(
+            new Camera { Passes = CameraPasses.Depth }
+        );
+        var crease = new MeshData(
+            [
+                new(-2, -2, -2),
+                new(-2, 2, -2),
+                new(0, 2, 0),
+                new(0, -2, 0),
+                new(0, -2, 0),
+                new(0, 2, 0),
+                new(2, 2, -2),
+                new(2, -2, -2),
+            ],
+            [0, 1, 2, 0, 2, 3, 4, 5, 6, 4, 6, 7]
+        )
         {
             Normals = [.. Enumerable.Range(0, 8).Select(i => Vector3.Normalize(new Vector3(i < 4 ? 1 : -1, 0, -1)))],
         };
         new Node("Crease").Add(new MeshRenderer { Mesh = new Mesh { Data = crease } });
         var plain = engine.Render();
 
-        var effect = camera.Node.Add(new FastAO { _shader = BuiltIn.Load<TextAsset>("shaders/ambient-occlusion"), sampleCount = count, rangeCheck = rangeCheck });
+        var effect = camera.Node.Add(
+            new FastAO
+            {
+                _shader = BuiltIn.Load<TextAsset>("shaders/ambient-occlusion"),
+                sampleCount = count,
+                rangeCheck = rangeCheck,
+            }
+        );
         var shaded = engine.Render();
 
         Assert.Equal(CameraPasses.Depth | CameraPasses.DepthAndNormals, camera.Passes);

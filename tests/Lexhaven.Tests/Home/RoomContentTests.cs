@@ -67,10 +67,29 @@ public sealed class RoomContentTests : IDisposable
         {
             var house = Build(room, style);
             engine.Screenshot($"Room-{room.Room_Mod_Res}-{(style is null ? "bare" : "finished")}");
-            
+
             Assert.NotEqual(lawn, engine.Render()[375, 760]);
             house.DestroyNow();
         }
+    }
+
+    [Theory]
+    [InlineData("Tour_lounge", "ShowHouseStop")]
+    [InlineData("HouseGuide", "HousePreviewShowFirstTip HousePreviewHideFirstTip HousePreviewStop")]
+    [InlineData("HouseGuide_blueprint", "BlueHouseStop")]
+    public void A_flight_raises_its_events_and_lands_on_the_home_view(string flight, string events)
+    {
+        Build(Table<TableRoom>("room")[0], style: null);
+        var (home, log, animator) = (camera.Node.Position, camera.Node.Add<FlightLog>(), camera.Node.Add<Animator>());
+
+        animator.Controller = Load<AnimationSet>($"ResCommon/Export/ShowAnimation/{flight}");
+        animator.SetBool("Run", true);
+        engine.Wait(2);
+        Assert.True(Vector3.Distance(home, camera.Node.Position) > 1);
+        engine.WaitUntil(() => !animator.IsPlaying, seconds: 10);
+
+        Assert.Equal(events, string.Join(' ', log.Heard));
+        Assert.True(Vector3.Distance(home, camera.Node.Position) < 0.01f);
     }
 
     [Theory]
@@ -144,5 +163,20 @@ public sealed class RoomContentTests : IDisposable
             bundles[place.BundleKey] = bundle = Bundle.Open(cipher.DecryptEcb(stored, PaddingMode.PKCS7))!;
         }
         return bundle.Load<T>(place.Name)!;
+    }
+
+    private sealed class FlightLog : Component
+    {
+        public List<string> Heard { get; } = [];
+
+        public void HousePreviewShowFirstTip() => Heard.Add(nameof(HousePreviewShowFirstTip));
+
+        public void HousePreviewHideFirstTip() => Heard.Add(nameof(HousePreviewHideFirstTip));
+
+        public void HousePreviewStop() => Heard.Add(nameof(HousePreviewStop));
+
+        public void BlueHouseStop() => Heard.Add(nameof(BlueHouseStop));
+
+        public void ShowHouseStop() => Heard.Add(nameof(ShowHouseStop));
     }
 }

@@ -66,11 +66,7 @@ internal sealed class ScenePainter(TextureCache textures) : IDisposable
         var frameCenter = new Vector2(region.Width, region.Width / camera.FrameAspect) / 2;
         var corner = region.Min + frameCenter * (1 - 1 / camera.BackdropZoom);
         var texels = new Vector4(texture.Width, texture.Height, texture.Width, texture.Height);
-        Cover(
-            textures[texture].Id,
-            new Vector4(corner.X, corner.Y + size.Y, size.X, -size.Y) / texels,
-            weight: 1
-        );
+        Cover(textures[texture].Id, new Vector4(corner.X, corner.Y + size.Y, size.X, -size.Y) / texels, weight: 1);
     }
 
     private void DrawMeshes(Camera camera, SceneView view, Matrix4x4 projection)
