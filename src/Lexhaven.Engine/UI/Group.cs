@@ -10,4 +10,7 @@ public sealed class Group : Component
 
     /// <summary>Switched off, the pointer passes through the branch to whatever lies behind it.</summary>
     public bool BlocksPointer { get; set; } = true;
+
+    /// <summary>The branch catches the pointer even where a group above it lets the pointer pass.</summary>
+    public bool Independent { get; set; }
 }

@@ -77,7 +77,7 @@ internal sealed class VisualList
                 break;
             case Group group:
                 state.Tint = state.Tint.WithAlpha(state.Tint.A * Math.Clamp(group.Alpha, 0, 1));
-                state.BlocksPointer &= group.BlocksPointer;
+                state.BlocksPointer = group.BlocksPointer && (state.BlocksPointer || group.Independent);
                 break;
             case Mask:
                 state.Clip = state.Clip.Intersect(Ui.ScreenRect(component.Node));

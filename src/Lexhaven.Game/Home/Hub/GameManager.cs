@@ -1,0 +1,69 @@
+namespace Lexhaven.Game.Home;
+
+/// <summary>The root of the home scene. Each time the scene comes up it opens the login window or the last room.</summary>
+public sealed class GameManager : Component
+{
+    protected override void OnCreated()
+    {
+        PlayHomeMusic();
+        GlobalData.storageDeco = StorageManager.Instance.GetStorage<StorageDeco>();
+        GlobalData.taskManager = new TaskManager();
+        if (GlobalData.storageDeco is null)
+            Log.Error("异常：GlobalData.storageDeco为空");
+
+        if (GlobalData.IsSetInit)
+        {
+            ComeBack();
+        }
+        else
+        {
+            GlobalData.ListTableMainTask = Global.GetListTableMainTask();
+            OpenLogin();
+        }
+
+        GlobalData.IsSetInit = true;
+        ScreenFitUtils.AdjustScreenWidthAndHeight(UiRoot.Instance.Node);
+    }
+
+    protected override void OnFirstFrame()
+    {
+        PlayHomeMusic();
+        ResetVideoCounterDaily(HouseSave.Record.CommonData);
+    }
+
+    protected override void OnFocus(bool focused) => DebugUtil.Log($"Focus: {focused}");
+
+    protected override void OnPause(bool paused) => DebugUtil.Log($"Paused: {paused}");
+
+    protected override void OnQuit() => FurlaneCommon.Instance.m_Music?.StopAllMusic();
+
+    protected override void OnTeardown() => UIMainController.Opened?.CloseWindowWithinUIMgr(true);
+
+    internal static void OpenLogin() => UIManager.Instance.OpenWindow("UILogin", UIWindowType.Fixed);
+
+    private static void ComeBack()
+    {
+        Global.SetInitData();
+        ModuleCaller.HideLoading();
+        if (GlobalData.NeedShowLoginPanel)
+        {
+            GlobalData.NeedShowLoginPanel = false;
+            OpenLogin();
+        }
+        else
+        {
+            Global.EnterChapterNoNeedLoading();
+        }
+    }
+
+    private static void PlayHomeMusic() => Guard.Run("有异常：", () => HomeAudio.PlayMusic(HomeAudio.HomeMusic));
+
+    private static void ResetVideoCounterDaily(StorageCommonData data)
+    {
+        var lastDay = DateTime.MinValue;
+        if (!string.IsNullOrEmpty(data.RewardLastShowDay) && !StoredTime.TryParseDay(data.RewardLastShowDay, out lastDay))
+            Log.Error("时间强转出错," + data.RewardLastShowDay);
+        else if (Clock.Now.Date > lastDay)
+            data.RewardTodayCounter = 0;
+    }
+}
