@@ -21,6 +21,6 @@ internal sealed partial class TextKeyCheck : IContentCheck
     }
 
     // A key that is completed by interpolation, a parameter or concatenation is known only by its start.
-    [GeneratedRegex("""&key\.(?<key>\w+(?:[.\-]\w+)*)(?<unfinished>[{$]|"\s*\+)?""")]
+    [GeneratedRegex("""&key\.(?<key>\w+(?:[.\-]\w+)*(?::(?="))?)(?<unfinished>[{$]|"\s*\+)?""")]
     private static partial Regex KeyUse();
 }

@@ -99,7 +99,14 @@ public sealed partial class DecoLiteGuideManager
         home.SetGuideTipVisible(true, isBottom: false, "&key.UI_FTE_DIALOG_004");
         home.SetCloseSelectBtnVisible(false);
         Global.SetAllOperateState(false);
-        Run(WordCommonUtils.PlayAnimation(home.Node.Get<Animator>(), "HouseGuide_sofa", "HouseGuide_sofa_idle", () => Global.SetAllOperateState(true)));
+        Run(
+            WordCommonUtils.PlayAnimation(
+                home.Node.Get<Animator>(),
+                "HouseGuide_sofa",
+                "HouseGuide_sofa_idle",
+                () => Global.SetAllOperateState(true)
+            )
+        );
         After(0.2f, () => Home?.DoOldDecoGuide(UINewPlayerGuideController.StyleGuide));
     }
 }

@@ -12,7 +12,7 @@ public sealed partial class DecoLiteGuideManager : Manager<DecoLiteGuideManager>
 
     public DecoGuideStep currentStep { get; private set; } = DecoGuideStep.None;
 
-    private static StorageList<int> Finished => StorageManager.Instance.GetStorage<StorageWord>().Fte;
+    private static StorageList<int> Finished => Saved.Word.Fte;
 
     public bool IsRunningNow() => currentStep is not (DecoGuideStep.None or DecoGuideStep.End);
 
@@ -79,7 +79,10 @@ public sealed partial class DecoLiteGuideManager : Manager<DecoLiteGuideManager>
     }
 
     public void SendAnimationBI(bool isStart, int animationId) =>
-        FurlaneCommon.Report(isStart ? FurlanePos.FteAnimationStart : FurlanePos.FteAnimationSkip, animationId.ToInvariant());
+        FurlaneCommon.Report(
+            isStart ? FurlanePos.FteAnimationStart : FurlanePos.FteAnimationSkip,
+            animationId.ToInvariant()
+        );
 
     /// <summary>Cuts the introduction short and goes on from the room's own view.</summary>
     internal void LeaveFlightFor(DecoGuideStep step)

@@ -7,9 +7,13 @@ public sealed class GuideInGameDialogController : PopWindow
 
     private Vector2 restingOffset;
 
-    public static GuideInGameDialogController? Opened => UIManager.Instance.GetOpenedWindow<GuideInGameDialogController>();
+    public static GuideInGameDialogController? Opened =>
+        UIManager.Instance.GetOpenedWindow<GuideInGameDialogController>();
 
-    public void Close() => Run(WordCommonUtils.PlayAnimation(Node.Get<Animator>(), "GuideInGame_DialogGroup_close", null, CloseButtonClick));
+    public void Close() =>
+        Run(
+            WordCommonUtils.PlayAnimation(Node.Get<Animator>(), "GuideInGame_DialogGroup_close", null, CloseButtonClick)
+        );
 
     protected override void Initialize()
     {

@@ -16,7 +16,14 @@ public static partial class myHelp
     public static Node CloneAndSetParent(Node template, Node parent, bool needDecal) =>
         Settle(template.Clone(parent), Vector3.Zero, needDecal);
 
-    public static Node CloneAndSetParent(Node template, Node parent, bool needDecal, Vector3 position, Quaternion rotation, Vector3 scale)
+    public static Node CloneAndSetParent(
+        Node template,
+        Node parent,
+        bool needDecal,
+        Vector3 position,
+        Quaternion rotation,
+        Vector3 scale
+    )
     {
         var clone = template.Clone(parent);
         (clone.Rotation, clone.LocalScale) = (rotation, scale);
@@ -36,7 +43,8 @@ public static partial class myHelp
     public static Vector3 PointOfIntersection() => PointerHit()?.Point ?? Vector3.Zero;
 
     /// <summary>0 for anything that is not a number.</summary>
-    public static int StrToInt(string? text) => int.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : 0;
+    public static int StrToInt(string? text) =>
+        int.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : 0;
 
     /// <inheritdoc cref="StrToInt"/>
     public static int StringToInt(string? text) => StrToInt(text);
@@ -45,11 +53,14 @@ public static partial class myHelp
         new(Array.ConvertAll(text.Split(',')[..3], part => float.Parse(part, CultureInfo.InvariantCulture)));
 
     public static string Vector3ToString(Vector3 vector) =>
-        FormattableString.Invariant($"{Convert.ToInt32(vector.X)},{Convert.ToInt32(vector.Y)},{Convert.ToInt32(vector.Z)}");
+        FormattableString.Invariant(
+            $"{Convert.ToInt32(vector.X)},{Convert.ToInt32(vector.Y)},{Convert.ToInt32(vector.Z)}"
+        );
 
     public static string SplitString(string text, int count, int index) => text.Split('_')[index];
 
-    public static Node? GetChildObjWithName(Node node, string name) => node.Children.FirstOrDefault(child => child.Name == name);
+    public static Node? GetChildObjWithName(Node node, string name) =>
+        node.Children.FirstOrDefault(child => child.Name == name);
 
     public static void ClearChilds(Node node) => node.RemoveAllChildren();
 

@@ -6,7 +6,7 @@ public sealed class GameManager : Component
     protected override void OnCreated()
     {
         PlayHomeMusic();
-        GlobalData.storageDeco = StorageManager.Instance.GetStorage<StorageDeco>();
+        GlobalData.storageDeco = Saved.Deco;
         GlobalData.taskManager = new TaskManager();
         if (GlobalData.storageDeco is null)
             Log.Error("异常：GlobalData.storageDeco为空");
@@ -61,7 +61,10 @@ public sealed class GameManager : Component
     private static void ResetVideoCounterDaily(StorageCommonData data)
     {
         var lastDay = DateTime.MinValue;
-        if (!string.IsNullOrEmpty(data.RewardLastShowDay) && !StoredTime.TryParseDay(data.RewardLastShowDay, out lastDay))
+        if (
+            !string.IsNullOrEmpty(data.RewardLastShowDay)
+            && !StoredTime.TryParseDay(data.RewardLastShowDay, out lastDay)
+        )
             Log.Error("时间强转出错," + data.RewardLastShowDay);
         else if (Clock.Now.Date > lastDay)
             data.RewardTodayCounter = 0;

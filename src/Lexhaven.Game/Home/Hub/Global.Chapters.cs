@@ -25,9 +25,11 @@ public sealed partial class Global
     public static int GetLastChapter(int chapterID) =>
         GlobalData.ListTableMainTask.Find(row => row.Task_Next_ID == chapterID)?.id ?? 0;
 
-    public static int GetChapterIndex(int chapterID) => GlobalData.ListTableMainTask.FindIndex(row => row.id == chapterID);
+    public static int GetChapterIndex(int chapterID) =>
+        GlobalData.ListTableMainTask.FindIndex(row => row.id == chapterID);
 
-    public static int GetRoomIdFromChapterID(int chapterID) => HouseTables.TasksOf(chapterID).FirstOrDefault()?.Task_Room ?? 0;
+    public static int GetRoomIdFromChapterID(int chapterID) =>
+        HouseTables.TasksOf(chapterID).FirstOrDefault()?.Task_Room ?? 0;
 
     public static int GetChapterIdFromRoomID(int roomID) =>
         HouseTables.Tasks.FirstOrDefault(row => row.Task_Room == roomID)?.Task_Main_ID ?? 0;

@@ -22,7 +22,13 @@ public sealed partial class Global
     }
 
     /// <summary>Shows a slot: with a bubble while it is on offer, else ready to be tapped for a restyle.</summary>
-    public static void SetTriggerActive(int triggerID, DecoTaskState state, BubbleMaker makeBubble, string icon, int index)
+    public static void SetTriggerActive(
+        int triggerID,
+        DecoTaskState state,
+        BubbleMaker makeBubble,
+        string icon,
+        int index
+    )
     {
         if (GetTriggerObjFormID(triggerID) is not { } slot)
         {
@@ -39,7 +45,8 @@ public sealed partial class Global
     /// <summary>Where a slot appears, in canvas units from the middle of the screen.</summary>
     public static Vector3 BubblePosition(Node slot)
     {
-        var fromMiddle = RoomCamera.WorldToScreen(slot.Position).XY() - new Vector2(Screen.Width / 2, Screen.Height / 2);
+        var fromMiddle =
+            RoomCamera.WorldToScreen(slot.Position).XY() - new Vector2(Screen.Width / 2, Screen.Height / 2);
         var scale = Canvas.DesignSize / Screen.Size;
         return (fromMiddle * (Screen.Size.Y / Screen.Size.X < SquatScreenRatio ? scale.Y : scale.X)).WithZ();
     }

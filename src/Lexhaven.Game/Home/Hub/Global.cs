@@ -81,7 +81,9 @@ public sealed partial class Global : Component
 
     /// <summary>The player's balance of coins, lives or cash.</summary>
     public static int GetHuoBiCount(int currency) =>
-        currency is GoodsId.Coin or GoodsId.Life or GoodsId.Cash ? MUserInfoManager.Instance.GetGoodsCount(currency) : 0;
+        currency is GoodsId.Coin or GoodsId.Life or GoodsId.Cash
+            ? MUserInfoManager.Instance.GetGoodsCount(currency)
+            : 0;
 
     /// <summary>Switches all UI input. Only an <see cref="Group.Independent"/> window answers while it is off.</summary>
     public static void SetUIOperateState(bool on) => UiRoot.Instance.Node.GetOrAdd<Group>().BlocksPointer = on;

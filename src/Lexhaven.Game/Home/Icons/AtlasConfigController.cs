@@ -4,8 +4,8 @@ namespace Lexhaven.Game.Home;
 public sealed class AtlasPathNode
 {
     public string AtlasName = "";
-    public string? HdPath;
-    public string? SdPath;
+    public string HdPath = "";
+    public string SdPath = "";
 }
 
 /// <summary>The packaged list of the atlases' paths.</summary>
@@ -21,7 +21,8 @@ public sealed class AtlasConfigController
 
     public static AtlasConfigController? Instance => settings.Value;
 
-    public AtlasPathNode? GetAtlasPath(string atlasName) => AtlasPathNodeList?.Find(node => node.AtlasName == atlasName);
+    public AtlasPathNode? GetAtlasPath(string atlasName) =>
+        AtlasPathNodeList?.Find(node => node.AtlasName == atlasName);
 
     /// <summary>For authoring: lists every atlas under a project's data folder.</summary>
     public void ParseAtlasPath(string dataFolder) => Search(dataFolder + "/Export/SpriteAtlas");

@@ -58,9 +58,11 @@ public sealed class MatchUI_Utils : Manager<MatchUI_Utils>
         All.FirstOrDefault(goods => goods.Id == goodsId) is { } known ? HomeAssets.Icon(known.Sprite) : null;
 
     /// <returns>The goods id, or -1.</returns>
-    public int ParseEmailRewardType(string rewardType) => All.FirstOrDefault(goods => goods.RewardType == rewardType)?.Id ?? -1;
+    public int ParseEmailRewardType(string rewardType) =>
+        All.FirstOrDefault(goods => goods.RewardType == rewardType)?.Id ?? -1;
 
-    public Sprite? GetSpriteByEmailRewardType(string rewardType) => GetGoodsIconSpriteByID(ParseEmailRewardType(rewardType));
+    public Sprite? GetSpriteByEmailRewardType(string rewardType) =>
+        GetGoodsIconSpriteByID(ParseEmailRewardType(rewardType));
 
     private sealed record Goods(int Id, string Sprite, string RewardType);
 }

@@ -3,7 +3,7 @@ namespace Lexhaven.Game.Home;
 /// <summary>The house's records in the save profile, with their states as enumerations.</summary>
 public static class HouseSave
 {
-    public static StorageDeco Record => GlobalData.storageDeco ?? StorageManager.Instance.GetStorage<StorageDeco>();
+    public static StorageDeco Record => GlobalData.storageDeco ?? Saved.Deco;
 
     public static StorageList<StorageMainTask> Chapters => Record.TaskData.AllTask;
 

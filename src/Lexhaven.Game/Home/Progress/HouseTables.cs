@@ -17,7 +17,8 @@ public static class HouseTables
 
     public static TableRoomItemStyleResource? Style(int id) => Row<TableRoomItemStyleResource>(id);
 
-    public static IEnumerable<TableRoomTask> TasksOf(int chapterID) => Tasks.Where(row => row.Task_Main_ID == chapterID);
+    public static IEnumerable<TableRoomTask> TasksOf(int chapterID) =>
+        Tasks.Where(row => row.Task_Main_ID == chapterID);
 
     public static TableRoomTask? TaskOfSlot(int slotID) => Tasks.FirstOrDefault(row => row.Task_Type_Conf == slotID);
 

@@ -28,7 +28,9 @@ public sealed class LocalDataBaseMamager
     public int GetNowMainTaskID()
     {
         DebugUtil.Log("获取taskID");
-        var current = HouseSave.Chapters.Find(each => each.State is ChapterStateType.Active or ChapterStateType.CanUnlock);
+        var current = HouseSave.Chapters.Find(each =>
+            each.State is ChapterStateType.Active or ChapterStateType.CanUnlock
+        );
         if (current != null)
             DebugUtil.Log("获取taskID4");
         return current?.MainTaskID ?? 0;
@@ -40,7 +42,9 @@ public sealed class LocalDataBaseMamager
 
     /// <summary>The ids of the tasks on offer in the active chapter.</summary>
     public List<int> GetNowRoomActiveTaskCount() =>
-        ActiveChapter?.ListRoomTask.FindAll(task => task.State == DecoTaskState.Active).ConvertAll(task => task.RoomTaskID)
+        ActiveChapter
+            ?.ListRoomTask.FindAll(task => task.State == DecoTaskState.Active)
+            .ConvertAll(task => task.RoomTaskID)
         ?? [];
 
     /// <summary>The place of the last active chapter, from 1; without one, the number of chapters.</summary>
@@ -62,7 +66,7 @@ public sealed class LocalDataBaseMamager
             }
             else if (start <= now && now < end)
             {
-                claimed = day.IsClaimed;
+                claimed = day.IsGetedAward;
                 return index;
             }
         }

@@ -98,8 +98,10 @@ public sealed class TaskManager
             HomeAudio.Play(HomeAudio.StyleShown);
 
         return (action, row.Task_Type)
-            is (TriggerBehaviour.PutInt, "Finish_Decoration_Bycoin" or "Finisg_Decoration_Bycoupon")
-                or (TriggerBehaviour.PutOut, "Remove_Decoration_Bycoin" or "Remove_Decoration_Bycoupon");
+            is
+                (TriggerBehaviour.PutInt, "Finish_Decoration_Bycoin" or "Finisg_Decoration_Bycoupon")
+                or
+                (TriggerBehaviour.PutOut, "Remove_Decoration_Bycoin" or "Remove_Decoration_Bycoupon");
     }
 
     private bool Buy(Decision decision, int currency, int price)
@@ -127,7 +129,10 @@ public sealed class TaskManager
 
         bool Open(IEnumerable<int> taskIDs, DecoTaskState unless)
         {
-            var opening = taskIDs.Index().Where(task => WordDecoUtils.GetRoomTaskState(chapterID, task.Item) != unless).ToList();
+            var opening = taskIDs
+                .Index()
+                .Where(task => WordDecoUtils.GetRoomTaskState(chapterID, task.Item) != unless)
+                .ToList();
             foreach (var (index, taskID) in opening)
             {
                 var row = HouseTables.Task(taskID)!;

@@ -23,7 +23,7 @@ public static partial class WordDecoUtils
         if (VideoOf(adType) is not { } video)
             return;
 
-        var (record, kind) = (StorageManager.Instance.GetStorage<StorageWord>(), adType.ToString());
+        var (record, kind) = (Saved.Word, adType.ToString());
         record.RewardTodayCounter[kind] = record.RewardTodayCounter.GetValueOrDefault(kind) + 1;
         record.RewardLastShowDay[kind] = Saved.Today;
         WordCommonUtils.SetWordExtensionData(video.LastShowKey, Math.Max(0, Clock.UnixMilliseconds).ToInvariant());

@@ -27,9 +27,12 @@ public static partial class WordDecoUtils
 
     /// <summary>The share of a chapter's tasks that are done, from 0 to 1.</summary>
     public static float GetRoomTaskProcess(int chapterID) =>
-        HouseSave.TasksOf(chapterID) is { Count: > 0 } tasks ? tasks.Count(task => task.IsDone) / (float)tasks.Count : 0;
+        HouseSave.TasksOf(chapterID) is { Count: > 0 } tasks
+            ? tasks.Count(task => task.IsDone) / (float)tasks.Count
+            : 0;
 
-    public static float GetRoomTaskUndoneCount(int chapterID) => HouseSave.TasksOf(chapterID).Count(task => !task.IsDone);
+    public static float GetRoomTaskUndoneCount(int chapterID) =>
+        HouseSave.TasksOf(chapterID).Count(task => !task.IsDone);
 
     public static bool IsRoomTaskDone(int chapterID, int taskID) =>
         GetRoomTaskState(chapterID, taskID) == DecoTaskState.Done;

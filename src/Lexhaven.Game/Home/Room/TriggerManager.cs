@@ -25,7 +25,8 @@ public sealed class TriggerManager
     public IReadOnlyList<TableRoomTask> ListTableRoomTask { get; } = HouseTables.Tasks;
 
     public DecoTaskState GetTriggerState(int chapterID, int triggerID) =>
-        ListTableRoomTask.FirstOrDefault(row => row.Task_Main_ID == chapterID && row.Task_Type_Conf == triggerID) is { } task
+        ListTableRoomTask.FirstOrDefault(row => row.Task_Main_ID == chapterID && row.Task_Type_Conf == triggerID)
+            is { } task
             ? WordDecoUtils.GetRoomTaskState(chapterID, task.id)
             : DecoTaskState.Lock;
 }

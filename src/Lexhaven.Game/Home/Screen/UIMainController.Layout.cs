@@ -35,15 +35,15 @@ public sealed partial class UIMainController
     public void SetUiFit()
     {
         ScreenFitUtils.AdjustScreenWidthAndHeight(UiRoot.Instance.Node);
-        Node["Bottom"].Active = !ScreenFitUtils.isPadSize;
-        Node["Bottom_Ipad"].Active = ScreenFitUtils.isPadSize;
+        Node["Bottom"].Active = !ScreenFitUtils.isPadSize();
+        Node["Bottom_Ipad"].Active = ScreenFitUtils.isPadSize();
         FitBottomUI();
     }
 
     /// <summary>Stretches the bottom panel up to the room's view on a tall screen.</summary>
     public void FitBottomUI()
     {
-        if (!ScreenFitUtils.isPadSize)
+        if (!ScreenFitUtils.isPadSize())
             Node["Bottom"].Size = new Vector2(Screen.ReferenceWidth, Math.Max(RoomViewFoot, LeastBottomHeight));
     }
 
@@ -74,7 +74,7 @@ public sealed partial class UIMainController
 
     private void FindNodes()
     {
-        var variant = ScreenFitUtils.isPadSize ? "_Ipad" : "";
+        var variant = ScreenFitUtils.isPadSize() ? "_Ipad" : "";
         Node["CloneItem"].Active = false;
         SpriteIcon = Node["CloneItem/SpriteIcon" + variant];
         TitleBar = Node["TitleBar"];

@@ -26,7 +26,11 @@ public sealed partial class UIMainController
     {
         isFlyingCash = needFlyCash = false;
         ShowPicker(false);
-        DecoLiteGuideManager.Instance.Trigger(DecoGuideStep.ShowEnterWord, PriceTipSeconds, () => Global.SetAllOperateState(true));
+        DecoLiteGuideManager.Instance.Trigger(
+            DecoGuideStep.ShowEnterWord,
+            PriceTipSeconds,
+            () => Global.SetAllOperateState(true)
+        );
     }
 
     private void FlyCash(float xAdd, float yScale, Action? arrived)
@@ -35,6 +39,16 @@ public sealed partial class UIMainController
         var target = CostMoney["CostBg/CostType"].Position;
         var control = new Vector2(source.X + xAdd, float.Lerp(source.Y, target.Y, yScale));
         var (note, hit) = (HomeAssets.Effect("HouseGuideeffect_01")!, HomeAssets.Effect("HouseGuideeffect_02")!);
-        WordBoostModel.Instance.FlyTransform(source, control, target, note, hit, Node, arrived, FlyingNotes, FlightSeconds);
+        WordBoostModel.Instance.FlyTransform(
+            source,
+            target,
+            control,
+            note,
+            hit,
+            Node,
+            arrived,
+            FlyingNotes,
+            FlightSeconds
+        );
     }
 }

@@ -85,7 +85,7 @@ public sealed partial class UIMainController
         if (!Input.PointerPressed)
             return;
 
-        var roomFoot = ScreenFitUtils.isPadSize ? RoomViewFoot : Screen.Height * PanelTop / Screen.ReferenceHeight;
+        var roomFoot = ScreenFitUtils.isPadSize() ? RoomViewFoot : Screen.Height * PanelTop / Screen.ReferenceHeight;
         if (Ui.IsPointerOver)
             DebugUtil.Log("Touched the UI");
         else if (Input.Pointer.Y >= roomFoot)

@@ -79,8 +79,7 @@ public sealed partial class UIMainController
         foreach (var (type, handler) in GameEvents)
             EventManager.Subscribe(type, handler);
 
-        SDK.Instance.registerMessageArrivedCallback(Node.Name);
-        SDK.Instance.setUnreadMessageFetchUid(StorageManager.Instance.GetStorage<StorageCommon>().PlayerId.ToInvariant());
+        // TODO(Plugins): registerMessageArrivedCallback(Node.Name), then setUnreadMessageFetchUid(the player id).
     }
 
     private void Unsubscribe()

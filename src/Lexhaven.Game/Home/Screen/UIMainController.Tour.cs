@@ -19,7 +19,12 @@ public sealed partial class UIMainController
         if (!isFinish)
             return;
 
-        if (!Guard.Run("屏幕截图出问题了", () => ShareBtnController.ScreenShoot(chapterID.ToInvariant(), () => { })))
+        if (
+            !Guard.Run(
+                "屏幕截图出问题了",
+                () => ShareBtnController.Instance.ScreenShoot(chapterID.ToInvariant(), () => { })
+            )
+        )
             Log.Error("ScreenShoot is error 88888888888888888");
         PlayShowHouse(auto: true);
     }
@@ -71,7 +76,10 @@ public sealed partial class UIMainController
 
     public void BtnShare_Click()
     {
-        Guard.Run($"截图报错 = {chapterID}", () => ShareBtnController.ScreenShootThenShare(chapterID.ToInvariant(), () => { }));
+        Guard.Run(
+            $"截图报错 = {chapterID}",
+            () => ShareBtnController.Instance.ScreenShootThenShare(chapterID.ToInvariant(), () => { })
+        );
         FurlaneCommon.Report(FurlanePos.ShareBtnClicked, HomeReports.RoomText(chapterID), "room");
     }
 }

@@ -16,7 +16,10 @@ public sealed class UIMainHelper : CommonSingleton<UIMainHelper>
         {
             ChapterStateType.Active => 1,
             not ChapterStateType.Done => 0,
-            _ when GlobalData.storageDeco is { } record => HouseSave.Count(record.CommonData.EnterRoomTime, tableRoomId),
+            _ when GlobalData.storageDeco is { } record => HouseSave.Count(
+                record.CommonData.EnterRoomTime,
+                tableRoomId
+            ),
             _ => Missing("有异常：GlobalData.storageDeco == null"),
         };
 

@@ -8,7 +8,12 @@ public static class ChapterSharing
     {
         var subject = "&key.SystemShare_Social_Title:".Localized();
         var content = "&key.SystemShare_Social_Content:".Localized();
-        ShareBtnController.ShareToFriend("Share to:", content, subject, ShareBtnController.setShareImgFilePath(chapterID.ToInvariant()));
+        ShareBtnController.Instance.ShareToFriend(
+            "Share to:",
+            content,
+            subject,
+            ShareBtnController.Instance.setShareImgFilePath(chapterID.ToInvariant())
+        );
         FurlaneCommon.Report(FurlanePos.ShareBtnClicked, HomeReports.RoomText(chapterID, fallbackRoomID), "reward");
     }
 }

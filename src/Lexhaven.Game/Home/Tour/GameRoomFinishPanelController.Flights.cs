@@ -48,7 +48,13 @@ public sealed partial class GameRoomFinishPanelController
         HomeAudio.Play(index == 0 ? HomeAudio.FirstCounter : HomeAudio.NextCounter);
         var currency = awardList[index].Currency;
         var from = Math.Max(0, Balance(currency) - granted[currency]);
-        var counting = Tween.Count(this, from, from + granted[currency], numIncreaseTime, count => ShowCount(currency, count));
+        var counting = Tween.Count(
+            this,
+            from,
+            from + granted[currency],
+            numIncreaseTime,
+            count => ShowCount(currency, count)
+        );
         if (index < awardList.Count - 1)
             return;
 
@@ -60,7 +66,8 @@ public sealed partial class GameRoomFinishPanelController
     }
 
     private void ShowCount(CurrencyType currency, int count) =>
-        TopBar.Get<Label>(Counter(currency).Text).Text = currency == CurrencyType.life ? formatTime(count) : count.Grouped();
+        TopBar.Get<Label>(Counter(currency).Text).Text =
+            currency == CurrencyType.life ? formatTime(count) : count.Grouped();
 
     private Node Icon(CurrencyType currency) => TopBar[Counter(currency).Icon];
 

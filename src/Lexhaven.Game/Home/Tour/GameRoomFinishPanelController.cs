@@ -27,7 +27,9 @@ public sealed partial class GameRoomFinishPanelController : PopWindow
     private Node TopBar => Node["content_TopContainer"];
 
     public static string formatTime(int seconds) =>
-        seconds < 3600 ? $"{seconds / 60:d2}:{seconds % 60:d2}" : $"{seconds / 3600:d2}:{seconds / 60 % 60:d2}:{seconds % 60:d2}";
+        seconds < 3600
+            ? $"{seconds / 60:d2}:{seconds % 60:d2}"
+            : $"{seconds / 3600:d2}:{seconds / 60 % 60:d2}:{seconds % 60:d2}";
 
     public override bool OnBack()
     {
@@ -40,7 +42,10 @@ public sealed partial class GameRoomFinishPanelController : PopWindow
     {
         DebugUtil.Log("login facebook api ");
         continueButton.Interactable = true;
-        FBBtnController.clickFacebookLogin("room_complete", () => continueButton.OrNull()?.Interactable = true);
+        FBBtnController.Instance.clickFacebookLogin(
+            "room_complete",
+            () => continueButton.OrNull()?.Interactable = true
+        );
     }
 
     public void OnShareBtnClick()
@@ -50,7 +55,8 @@ public sealed partial class GameRoomFinishPanelController : PopWindow
         ChapterSharing.ShareReward(chapterID, Global.FirstRoomID);
     }
 
-    public void doubleCoinReward() => Global.ShowTextHint(LanguageManager.Instance.GetText(DoubleRewardText, LanguageManager.Chosen) ?? "", 0);
+    public void doubleCoinReward() =>
+        Global.ShowTextHint(LanguageManager.Instance.GetText(DoubleRewardText, LanguageManager.Chosen) ?? "", 0);
 
     public void setLoginOrShareBtnState() { }
 
@@ -123,7 +129,9 @@ public sealed partial class GameRoomFinishPanelController : PopWindow
     private void SetAwardItem(int goodsId, int count)
     {
         var item = myHelp.CloneAndSetParent(Node["content1/AwardItem"], AwardContainer, needDecal: false);
-        var icon = TableManager.Instance.GetTableByID<TableGoods>(goodsId) is { } goods ? HomeAssets.Icon("goods_" + goods.Icon) : null;
+        var icon = TableManager.Instance.GetTableByID<TableGoods>(goodsId) is { } goods
+            ? HomeAssets.Icon("goods_" + goods.Icon)
+            : null;
         var currency = CurrencyOf(goodsId);
         item.Get<Image>("AwardImage").Sprite = icon;
         item.Get<Label>("BgImage/AwardNumText").Text =

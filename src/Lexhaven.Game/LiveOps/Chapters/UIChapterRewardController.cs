@@ -12,7 +12,7 @@ public sealed class UIChapterRewardController : PopWindow
     private int awardCoin;
     private bool claimLock;
 
-    private static StorageList<int> Claimed => StorageManager.Instance.GetStorage<StorageWord>().ClaimedChapter;
+    private static StorageList<int> Claimed => Saved.Word.ClaimedChapter;
 
     private static int Coins => Global.GetHuoBiCount(GoodsId.Coin);
 
@@ -52,7 +52,10 @@ public sealed class UIChapterRewardController : PopWindow
         if (!IsClaimed(chapterID))
             Claimed.Add(chapterID);
 
-        var description = awardCoin > 0 ? "&key.UI_DECOR_CHAPTER_REWARD_Coins".Localized(awardCoin) : "&key.UI_DECOR_CHAPTER_REWARD_Other".Localized();
+        var description =
+            awardCoin > 0
+                ? "&key.UI_DECOR_CHAPTER_REWARD_Coins".Localized(awardCoin)
+                : "&key.UI_DECOR_CHAPTER_REWARD_Other".Localized();
         Node.Get<Label>("BaseBoard/DescriptionText").Text = description;
     }
 
@@ -63,11 +66,22 @@ public sealed class UIChapterRewardController : PopWindow
 
         claimLock = true;
         var (source, target) = (Node["BaseBoard/PropsImage"].Position, Node["CoinButton/CoinImage"].Position);
-        WordBoostModel.Instance.FlyTransform(source, target, HomeAssets.Effect("Coin_Fly")!, null, Node, CountUp, FlyingCoins, FlightSeconds);
+        WordBoostModel.Instance.FlyTransform(
+            source,
+            target,
+            HomeAssets.Effect("Coin_Fly")!,
+            null,
+            Node,
+            CountUp,
+            FlyingCoins,
+            FlightSeconds
+        );
     }
 
     private void CountUp() =>
-        Tween.Count(this, Coins - awardCoin, Coins, CountSeconds, coins => CoinText.Text = coins.Grouped()).OnComplete(Finish);
+        Tween
+            .Count(this, Coins - awardCoin, Coins, CountSeconds, coins => CoinText.Text = coins.Grouped())
+            .OnComplete(Finish);
 
     private void Finish()
     {

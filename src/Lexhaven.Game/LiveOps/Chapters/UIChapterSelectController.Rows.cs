@@ -55,7 +55,10 @@ public sealed partial class UIChapterSelectController
 
     private static void Describe(Node row, TableMainTask chapter)
     {
-        var picture = HouseSave.StateOf(chapter.id) == ChapterStateType.Done ? chapter.Chapter_Pic_FinRes : chapter.Chapter_Pic_OriRes;
+        var picture =
+            HouseSave.StateOf(chapter.id) == ChapterStateType.Done
+                ? chapter.Chapter_Pic_FinRes
+                : chapter.Chapter_Pic_OriRes;
         row.Get<Image>("ChapterMsgUI/chapter01").Sprite = HomeAssets.ChapterPicture(picture);
         if (HouseTables.Task(chapter.Room_Task_ID) is { } root)
             row.Get<Label>("Name/Title").Text = HouseTables.Room(root.Task_Room)!.Room_Name.Localized();

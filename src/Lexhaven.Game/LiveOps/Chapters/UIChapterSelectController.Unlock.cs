@@ -88,6 +88,9 @@ public sealed partial class UIChapterSelectController
         Global.SetAllOperateState(true);
         Dress(row, progress: 0);
         unlockPlaying = false;
-        FurlanePopup.Instance.CheckPopupEvents(new FurlanePosData(FurlanePos.ChapterCompleteGetAwarded, GlobalData.LastChapter), false);
+        FurlanePopup.Instance.CheckPopupEvents(
+            new FurlanePosData(FurlanePos.ChapterCompleteGetAwarded, GlobalData.LastChapter),
+            false
+        );
     }
 }

@@ -30,7 +30,9 @@ public sealed partial class UIChapterSelectController : UIWindow
         {
             case ChapterStateType.Lock:
                 var isClosingEntry = chapterID == Global.UNINITILIZE_ROOM_ID;
-                var reason = isClosingEntry ? "&key.UI_DECOR_CHAPTER_TIPS_No_More_Room" : "&key.UI_DECOR_CHAPTER_TIPS_Unlcok_02";
+                var reason = isClosingEntry
+                    ? "&key.UI_DECOR_CHAPTER_TIPS_No_More_Room"
+                    : "&key.UI_DECOR_CHAPTER_TIPS_Unlcok_02";
                 Global.ShowTextHint(reason.Localized(), ToastOffset);
                 break;
             case ChapterStateType.CanUnlock:
@@ -100,7 +102,9 @@ public sealed partial class UIChapterSelectController : UIWindow
     /// <summary>Completes a chapter whose tasks are all done although its record says otherwise.</summary>
     private static void RepairChapters()
     {
-        foreach (var id in GlobalData.ListTableMainTask.Select(row => row.id).Where(id => id != Global.UNINITILIZE_ROOM_ID))
+        foreach (
+            var id in GlobalData.ListTableMainTask.Select(row => row.id).Where(id => id != Global.UNINITILIZE_ROOM_ID)
+        )
         {
             if (HouseSave.StateOf(id) != ChapterStateType.Done && HouseSave.IsFurnished(id))
                 HouseSave.Complete(id);
@@ -113,7 +117,8 @@ public sealed partial class UIChapterSelectController : UIWindow
         Node.Get<Image>("TopBar/BtnActitityChapter").Sprite = TabPicture(type == ActivityType);
         BuildRows(type);
 
-        static Sprite? TabPicture(bool selected) => HomeAssets.Icon(selected ? "ui_chapter_btn_tap01" : "ui_chapter_btn_tap02");
+        static Sprite? TabPicture(bool selected) =>
+            HomeAssets.Icon(selected ? "ui_chapter_btn_tap01" : "ui_chapter_btn_tap02");
     }
 
     private void CloseEverything()

@@ -8,4 +8,6 @@ public sealed class GameTreasureMgr : BaseManager<GameTreasureMgr>
     public int GetTreasureLevel() => 0;
 
     public int getLevel(int index) => 0;
+
+    public void checkIconInMain(Node messagePanel) { }
 }

@@ -13,4 +13,8 @@ public static class StoredTime
     public static bool TryParse(string? text, out DateTime localTime) =>
         DateTime.TryParseExact(text, Form, CultureInfo.InvariantCulture, DateTimeStyles.None, out localTime)
         || DateTime.TryParse(text, CultureInfo.CurrentCulture, DateTimeStyles.None, out localTime);
+
+    /// <summary>Reads a day as <see cref="Saved.Today"/> writes it.</summary>
+    public static bool TryParseDay(string? text, out DateTime day) =>
+        DateTime.TryParseExact(text, "yyyyMMdd", CultureInfo.InvariantCulture, DateTimeStyles.None, out day);
 }
