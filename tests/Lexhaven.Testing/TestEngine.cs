@@ -113,7 +113,7 @@ public partial class TestEngine : IDisposable
     }
 
     /// <summary>Quits, or with <paramref name="killed"/> stops dead, and starts again on the same data.</summary>
-    public void Restart(bool killed = false)
+    public virtual void Restart(bool killed = false)
     {
         if (killed)
             Kill();

@@ -8,6 +8,11 @@ public static class Screen
 
     private static readonly PerRun<Vector2> size = new(() => new Vector2(ReferenceWidth, ReferenceHeight));
 
+    private static readonly PerRun<int> qualityLevel = new(() => 2);
+
+    /// <summary>How much the renderer may spend on the picture, from 0 to 2.</summary>
+    public static ref int QualityLevel => ref qualityLevel.Value;
+
     public static Vector2 Size => size.Value;
     public static int Width => (int)Size.X;
     public static int Height => (int)Size.Y;

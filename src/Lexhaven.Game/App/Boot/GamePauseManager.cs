@@ -41,13 +41,14 @@ public sealed class GamePauseManager : Component
 
     private static void ResumeAtHome(float secondsAway)
     {
-        // TODO(App): stop the house tour.
+        if (GlobalData.IsBtnShowHouse)
+            Global.DoShowHouseStop();
         FurlanePopup.Instance.CheckPopupEvents(new FurlanePosData(FurlanePos.GameResumeFromBackground, secondsAway));
     }
 
     private static void CheckWinStreak()
     {
-        if (!WordCommonUtils.IsInDeco() || UIManager.Instance.GetUIWindow<UIWindow>("UIGameLoad") is not null)
+        if (!WordCommonUtils.IsInDeco() || UIManager.Instance.GetOpenedWindow<UIGameLoadController>() is not null)
             return;
 
         if (UIManager.Instance.hasPopupShowTop())

@@ -25,6 +25,7 @@ public sealed class LoadingTip : Component
     public void ShowLoading(bool isShow)
     {
         loadingTextTrans.Active = true;
+        TextLocaleHelper.SetTextLocale(loadingTextTrans);
         if (!isShow)
             return;
 

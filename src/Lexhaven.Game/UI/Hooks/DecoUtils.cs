@@ -23,8 +23,7 @@ public sealed class DecoUtils : FurlaneUtilsBase
     public override void OpenTwitterFanpage() =>
         KorvelNativeBridge.OpenTwitterAndroid(Pages.Twitter.Name, Pages.Twitter.Id);
 
-    // TODO(App): create the initialiser.
-    public override void GameInit() { }
+    public override void GameInit() => _ = DecorationProj.GameInit.instance;
 
     /// <summary>Takes the error text of a social graph result.</summary>
     public static void APICallback(string? error)

@@ -6,7 +6,8 @@ namespace Lexhaven.Game.UI;
 /// </summary>
 public sealed class ClosingWindow : Component
 {
-    private const float Seconds = 0.16f;
+    private const string CloseState = "close";
+    private const float Seconds = 0.2f;
 
     public static void Dismiss(Node window)
     {
@@ -30,14 +31,12 @@ public sealed class ClosingWindow : Component
             node.KillTweens();
         foreach (var component in Node.ComponentsInTree<Component>())
             component.StopRoutines();
-        foreach (var animator in Node.ComponentsInTree<Animator>())
-            animator.Enabled = false;
 
-        var group = Node.Get<Group>();
-        Tween
-            .To(this, () => group.Alpha, alpha => group.Alpha = alpha, 0f, Seconds, float.Lerp)
-            .InRealTime()
-            .OnComplete(Node.Destroy);
+        if (Node.GetComponent<Animator>() is { Enabled: true } animator && animator.Has(CloseState))
+            animator.Play(CloseState);
+        else
+            Tween.Over(this, Seconds, t => Node.Get<Group>().Alpha = 1 - t);
+        After(Wait.RealSeconds(Seconds), Node.Destroy);
     }
 
     private static bool IsGameLogic(Component component) =>

@@ -1,0 +1,112 @@
+using static KorvelSDK.Network.API.Protocol.BiEventLexhaven.Types;
+
+namespace Lexhaven.Game.App;
+
+public sealed partial class GameController
+{
+    private bool isSpendingOfferWallBalance;
+
+    private static FurlaneCommon Hooks => FurlaneCommon.Instance;
+
+    /// <summary>The app version whose upgrade reward was taken.</summary>
+    public static string GetRewardUpgradeVersion() => Saved.CommonData.RewardUpgradeVersionAndroid ?? "";
+
+    public static bool CheckRewardUpgradeVersion() => GetRewardUpgradeVersion() == "";
+
+    public static void ShowLoginElsewhere() => AskToLogInAgain("Alert!", "&key.UI_PROFILE_MULTI_LOGIN_Msg");
+
+    // Failed ad loads and the resource server's two connection events need no answer.
+    private void SubscribeToEvents()
+    {
+        On<ProfileConflictEvent>(OnNotify);
+        On<AccountLoginOtherDeviceEvent>(OnNotify);
+        On<AdsCloseEvent>(_ => Hooks.m_BI.Ads_BI(FurlanePos.QuitAdsHalfWay, FurlaneCommonConst.RewardVideo, 1));
+        On<ProfileCreatedEvent>(OnNotify);
+        On<ProfileReplacedEvent>(OnNotify);
+        On<LoginEvent>(_ => FurlaneCommon.Report(FurlanePos.ConnectedGameServer, "success"));
+        On<DownloadFileEvent>(OnNotify);
+        On<NativeVersionChanged>(OnNotify);
+        On<OfferWallGetBalance>(OnNotify);
+        On<OfferWallClose>(_ => Hooks.m_Ads.GetBalance());
+    }
+
+    private static void OnNotify(ProfileConflictEvent conflict)
+    {
+        if (!Saved.Deco.NotFirstPlay)
+        {
+            StorageManager.Instance.ResolveProfileConfict(conflict.ServerProfile, true);
+            return;
+        }
+
+        WaitingManager.Instance.CloseWindow();
+        PopName.ProfileSelectPanel.Open(conflict);
+    }
+
+    private static void OnNotify(AccountLoginOtherDeviceEvent news)
+    {
+        if (WordCommonUtils.IsInWordGame())
+            S_accountLoginOtherDeviceEvent = news;
+        else
+            ShowLoginElsewhere();
+    }
+
+    private static void OnNotify(ProfileCreatedEvent created) =>
+        FurlaneCommon.Report(FurlanePos.CreatePlayerAccountSuccessfully, AccountManager.Instance.HasBindFacebook ? "facebook" : "guest");
+
+    private static void OnNotify(ProfileReplacedEvent replaced)
+    {
+        CheckOldStorageFurlaneCommon.CheckStorage();
+        if (UIManager.Instance.GetOpenedWindow<UILoginController>() is not null)
+            return;
+
+        if (replaced.clear)
+            BackToLoginPanel();
+        else
+            AskToLogInAgain("&key.UI_CHOOSE_PROFILE_Title_Success", "&key.UI_CHOOSE_PROFILE_Msg_Restored");
+    }
+
+    private void OnNotify(DownloadFileEvent download)
+    {
+        (GameEventType Type, string Reason)? report = download.stage switch
+        {
+            "start" => (GameEventType.GameEventDownloadStart, ""),
+            "finish" => (GameEventType.GameEventDownloadFinish, ""),
+            "failure" => (GameEventType.GameEventDownloadFailure, ""),
+            "timeout" or "abort" => (GameEventType.GameEventDownloadFailure, download.stage),
+            _ => null,
+        };
+        if (report is var (type, reason))
+            After(0.1f, () => Hooks.m_BI.DownloadFile_BI(type, download.name, download.bytesDownloaded.ToInvariant(), reason));
+    }
+
+    private static void OnNotify(NativeVersionChanged change)
+    {
+        var checker = UpdateChecker.Instance;
+        var rewarded = GetRewardUpgradeVersion();
+        var isTaken = rewarded == change.NewVersion || checker.isVersionUpGrade(change.NewVersion, rewarded);
+        if (checker.isVersionUpGrade(change.OldVersion, change.NewVersion) && !isTaken)
+            Saved.CommonData.HaveUpgradeRewardMail = true;
+    }
+
+    // Paid only once the wall has taken the currency; otherwise the same balance would be paid again.
+    private void OnNotify(OfferWallGetBalance balance)
+    {
+        if (balance.Amount <= 0 || isSpendingOfferWallBalance)
+            return;
+
+        isSpendingOfferWallBalance = true;
+        Hooks.m_Ads.SpendCurrency(
+            balance.Amount,
+            isSpent =>
+            {
+                isSpendingOfferWallBalance = false;
+                // TODO(LiveOps): name the reward kind (offerwall) by its enumeration.
+                if (isSpent)
+                    PopName.GameWatchVedioRewardPanel.Open(2, balance.Amount);
+            }
+        );
+    }
+
+    private static void AskToLogInAgain(string title, string message) =>
+        PopName.CommonDialogPanel.Open(CommonPanelData.Notice(title, message, BackToLoginPanel));
+}

@@ -1,0 +1,115 @@
+using DecorationProj;
+using static Lexhaven.Game.App.LoadingProgress;
+using static Lexhaven.Game.Services.FurlaneCommon.FurlaneCommonConst;
+
+namespace Lexhaven.Game.App;
+
+// Bringing the bundles that the chapter needs up to date.
+public sealed partial class UIGameLoadController
+{
+    private const float DownloadTimeout = 10;
+
+    private static readonly string[] sharedGroups = ["ResCommon", "Match3Res", "WordRes", "WordConfig"];
+
+    private static BackGroundDownloadHelper Chapters => BackGroundDownloadHelper.Instance;
+
+    private IEnumerable<Wait> CheckNextSceneResourceVersion()
+    {
+        progress.toProgress = BUNDLE_VERSION_CHECK_OVER;
+        var isOffline = IsOffline;
+        bool? isAnswered = null;
+        Versions.LoadVersionFile(success => isAnswered = success);
+        yield return Wait.Until(() => isAnswered.HasValue);
+
+        if (!(isOffline ? AcceptOffline() : AcceptAnswer(isAnswered == true)))
+            yield break;
+
+        GameStartDownloadResTime = (float)Time.Real;
+        LaterBI(1, FurlanePos.DownloadingGameResources, "", "start", 0);
+        LaterBI(0.6f, FurlanePos.DownloadRoom, "", "start", 0);
+        if (!isOffline && AssetConfigController.Instance.UseAssetBundle)
+            yield return Wait.For(Download(GatherUpdates()));
+
+        ReportDownloads("", "complete", "success");
+        progress.toProgress = RES_DOWNLOAD_OVER;
+        yield return Wait.For(LoadConfig());
+    }
+
+    private bool AcceptAnswer(bool success)
+    {
+        if (!success)
+            TipNetworkError(DownloadResult.TimeOut);
+        GameConnectResServerTime = (float)Time.Real;
+        LaterBI(1, FurlanePos.ConnectingResourcesServer, "", success ? "success" : "fail", (int)(GameConnectResServerTime - GameStartTime));
+        return success;
+    }
+
+    private bool AcceptOffline()
+    {
+        var canEnter = CanOfflineEnterNextScene();
+        if (!canEnter)
+            TipNetworkError(null);
+        return canEnter;
+    }
+
+    private bool CanOfflineEnterNextScene()
+    {
+        if (!GameInit.ClientInited)
+            InitClient();
+        return !AssetConfigController.Instance.UseAssetBundle || Chapters.GetDicFromGroup(ResGroupName).All(FilePathTools.IsFileExists);
+    }
+
+    /// <summary>The bundles that the server has newer, each with its checksum.</summary>
+    private Dictionary<string, string> GatherUpdates()
+    {
+        var shared = sharedGroups.SelectMany(group => Versions.GetUpdateFilesDict(group, ""));
+        var chapter = Chapters.GetDicFromGroup(ResGroupName).SelectMany(bundle => Versions.GetUpdateFilesDict("DecorationRes", bundle));
+        var updates = new Dictionary<string, string>();
+        foreach (var (bundle, md5) in shared.Concat(chapter))
+            updates[bundle] = md5;
+        return updates;
+    }
+
+    /// <summary>Ends only when all have come. After a failure the retry dialog ends it, by stopping the routines.</summary>
+    private IEnumerable<Wait> Download(Dictionary<string, string> updates)
+    {
+        var needDownloadFiles = Chapters.FiterUpdateFiles(updates);
+        if (needDownloadFiles.Count == 0)
+            yield break;
+
+        var outstanding = needDownloadFiles.Count;
+        var downloads = needDownloadFiles.Select(file => DownloadManager.Instance.DownloadInSeconds(file.Key, file.Value, OnFileDone)).ToList();
+        downloads.ForEach(download => download.timeout = DownloadTimeout);
+        while (outstanding > 0)
+        {
+            progress.SetDownloaded(downloads.Average(download => download.currProgress));
+            yield return Wait.NextFrame;
+        }
+
+        Versions.RefreshRemoteToLocal([.. updates.Keys]);
+
+        void OnFileDone(DownloadInfo file)
+        {
+            if (file.result == DownloadResult.Success)
+            {
+                outstanding--;
+                return;
+            }
+
+            TipNetworkError(file.result);
+            ReportDownloads(file.result.ToString(), "fail", "fail");
+        }
+    }
+
+    private void ReportDownloads(string reason, string resourcesStatus, string roomStatus)
+    {
+        GameDownloadResEndTime = (float)Time.Real;
+        var seconds = (int)(GameDownloadResEndTime - GameStartDownloadResTime);
+        LaterBI(0.1f, FurlanePos.DownloadingGameResources, reason, resourcesStatus, seconds);
+        LaterBI(0.1f, FurlanePos.DownloadRoom, reason, roomStatus, seconds);
+    }
+
+    /// <summary>Reports after a while, unless the window has closed by then.</summary>
+    private void LaterBI(float seconds, FurlanePos pos, params object?[] parameters) =>
+        After(seconds, () => Guard.Run("BIexception", () => FurlaneCommon.Report(pos, parameters)));
+}

@@ -1,0 +1,81 @@
+using DecorationProj;
+
+namespace Lexhaven.Game.App;
+
+// The retry dialog, and the way out of it into offline play.
+public sealed partial class UIGameLoadController
+{
+    private bool isShowNetErrorWithRetry;
+
+    /// <param name="code">What went wrong with a transfer; null when there was no network to try.</param>
+    private void TipNetworkError(DownloadResult? code)
+    {
+        if (isShowNetErrorWithRetry)
+            return;
+
+        isShowNetErrorWithRetry = true;
+        DownloadManager.Instance.StopAllDownloadTask();
+        var message = code is null ? "&key.UI_NETWORK_Error_Try_Again_Msg" : "&key.UI_NO_INTERNET_Msg_Code".Localized(code);
+        PopName.GameLoadRetryPanel.Open(CommonPanelData.Retry(message, OnChooseRetry, OnChooseCancel));
+    }
+
+    private void OnChooseRetry()
+    {
+        EndAttempt();
+        if (Http.HasNetwork)
+            After(1, RunLogic);
+        else
+            After(5, RetryIfOnline);
+    }
+
+    private void RetryIfOnline()
+    {
+        if (Http.HasNetwork)
+            RunLogic();
+        else
+            TipNetworkError(null);
+    }
+
+    private void OnChooseCancel()
+    {
+        EndAttempt();
+        OfflineBackToWorld();
+    }
+
+    private void EndAttempt()
+    {
+        isShowNetErrorWithRetry = false;
+        StopRoutines();
+    }
+
+    private void OfflineBackToWorld()
+    {
+        var isFirstEntry = !GameInit.ClientInited;
+        if (isFirstEntry && CanOfflineEnterNextScene())
+            Run(ReloadHomeScene());
+        else
+            OpenChapterSelection();
+        Versions.StartOfflineMode();
+    }
+
+    private void OpenChapterSelection()
+    {
+        CloseUI();
+        if (UIManager.Instance.GetOpenedWindow<UIChapterSelectController>() is not null)
+            return;
+
+        G_initBundle?.PutString("from", "login");
+        UIManager.Instance.OpenWindow("UIChapterSelect", UIWindowType.Normal, "login");
+    }
+
+    private IEnumerable<Wait> ReloadHomeScene()
+    {
+        // The scene's manager opens the home screen for this chapter.
+        GlobalData.LastChapter = ResGroupName.ToInt();
+        WaitingManager.Instance.OpenWindow();
+        var scene = Scenes.LoadInBackground(FurlaneCommonConst.LobbySceneName);
+        yield return Wait.Until(() => scene.IsDone);
+        WaitingManager.Instance.CloseWindow();
+        CloseUI();
+    }
+}

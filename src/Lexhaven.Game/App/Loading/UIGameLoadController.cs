@@ -1,0 +1,212 @@
+using System.Globalization;
+using DecorationProj;
+using static Lexhaven.Game.App.LoadingProgress;
+
+namespace Lexhaven.Game.App;
+
+/// <summary>
+/// The way into a chapter: first-run copy, app version check, resource updates, initialisation, home screen.
+/// Every failure on the way leads to one retry dialog.
+/// </summary>
+public sealed partial class UIGameLoadController : UIWindow
+{
+    public const string Name = "UIGameLoad";
+
+    private const string FromChapterEntry = "1";
+    private const int NoNextChapter = 9999;
+
+    private static readonly string[] sharePictures = ["waterprint_logo", "invite_share"];
+
+    private readonly LoadingProgress progress = new();
+    private Slider slider = null!;
+    private Label loadingText = null!;
+    private InitBundle? G_initBundle;
+    private string ResGroupName = FurlaneCommonConst.FirstChapterID.ToInvariant();
+    private string fromTag = "0";
+
+    private static VersionManager Versions => VersionManager.Instance;
+    private static bool IsOffline => !Http.HasNetwork || Versions.OfflineMode;
+
+    public override bool OnBack() => false;
+
+    public void RunLogic()
+    {
+        if (!Http.HasNetwork)
+            Versions.StartOfflineMode();
+        LocaleConfigManager.Instance.initBackUpConfig();
+        progress.toProgress = FIRST_RUN_CHECK;
+        if (Versions.IsNeedCopyFilesToDownloadPath())
+            Run(CopyFilesToDownloadPath());
+        else
+            AppVersionCheck();
+    }
+
+    public void CloseUI()
+    {
+        if (UIManager.Instance.CloseWindow(Name))
+            return;
+
+        Node.Destroy();
+        Guard.Run("loading 界面关闭 失败", () => UIManager.Instance.GetOpenedWindow<GameLoadRetryPanelController>()?.OnBack());
+    }
+
+    protected override void OnCreateWindow()
+    {
+        slider = Node.Get<Slider>("LoadingObj/Slider");
+        loadingText = Node.Get<Label>("LoadingObj/Slider/StepValue");
+    }
+
+    protected override void OnOpenWindow(object?[] objs)
+    {
+        if (objs.Arg<InitBundle>(0) is not { } bundle)
+            return;
+
+        G_initBundle = bundle;
+        ResGroupName = bundle.GetString(InitBundle.chapterID) ?? "";
+        fromTag = bundle.GetString(InitBundle.fromTag) ?? "";
+    }
+
+    protected override void OnFirstFrame() => After(0.5f, RunLogic);
+
+    protected override void OnUpdate()
+    {
+        BackEventManager.Instance.ForbidenExit = progress.displayProgress < 0.1f;
+        progress.Advance();
+        slider.Value = progress.displayProgress / 100;
+        loadingText.Text = string.Create(CultureInfo.InvariantCulture, $"({progress.displayProgress:#0.0}%)");
+    }
+
+    private IEnumerable<Wait> CopyFilesToDownloadPath()
+    {
+        bool? isCopied = null;
+        DownloadManager.Instance.CopyBundleToDownloadFolder(
+            FilePathTools.streamingAssetsPath_Platform_ForWWWLoad,
+            FilePathTools.persistentDataPath_Platform,
+            [.. AssetConfigController.Instance.Groups.SelectMany(group => group.GetInInitialPacketPaths())],
+            () => isCopied = true,
+            () => isCopied = false,
+            true
+        );
+        yield return Wait.Until(() => isCopied.HasValue);
+
+        if (isCopied == false || !Log.Guard(FinishFirstRun))
+        {
+            TipNetworkError(DownloadResult.Failed);
+            yield break;
+        }
+
+        progress.toProgress = COPY_FILE_OVER;
+        AppVersionCheck();
+    }
+
+    private static void FinishFirstRun()
+    {
+        foreach (var picture in sharePictures)
+            saveInvitePic(picture);
+        Versions.SaveInitialVersionFileToDownloadPath();
+    }
+
+    private static void saveInvitePic(string name) =>
+        AssetUtil.SaveBytesToPersistent(
+            Path.Combine(Host.Current.DataFolder, "Share", name + ".png"),
+            BuiltIn.Load<Texture>(name)!.Encoded.ToArray()
+        );
+
+    private void AppVersionCheck()
+    {
+        if (Versions.OfflineMode)
+            OnVersionCheckOver(AppUpdateResult.Newest);
+        else
+            Versions.CheckAppVersion(OnVersionCheckOver);
+    }
+
+    private void OnVersionCheckOver(AppUpdateResult result)
+    {
+        progress.toProgress = APP_VERSION_CHECK_OVER;
+        if (result == AppUpdateResult.Newest)
+            Run(CheckNextSceneResourceVersion());
+        else
+            OfferUpdate(isForced: result == AppUpdateResult.Force);
+    }
+
+    private void OfferUpdate(bool isForced)
+    {
+        Report(FurlanePos.UpgradeAppPop);
+        PopName.GameUpgradePanel.Open(
+            new CommonPanelData
+            {
+                title = "&key.UI_UPDATE_Title",
+                message = "&key.UI_UPDATE_Msg",
+                clickOkNotClose = true,
+                displayCloseBtn = !isForced,
+                okBtnName = "&key.UI_UPDATE_BUTTON_Update",
+                okListener = Update,
+                cancelBtnName = isForced ? null : "&key.UI_UPDATE_BUTTON_Later",
+                cancelListener = () => Decline(FurlanePos.UpgradeAppPop_Later),
+                thirdBtnListener = () => Decline(FurlanePos.UpgradeAppPop_Close),
+            }
+        );
+
+        void Report(FurlanePos pos) => FurlaneCommon.Report(pos, G_initBundle is null ? "login" : "lobby", isForced ? "1" : "0");
+
+        void Update()
+        {
+            Report(FurlanePos.UpgradeAppPop_Upgrade);
+            FurlaneCommon.OpenAppStore();
+        }
+
+        void Decline(FurlanePos how)
+        {
+            Report(how);
+            Run(CheckNextSceneResourceVersion());
+        }
+    }
+
+    private static void InitClient() => GameInit.instance.InitAll(_ => GameInit.ClientInited = true);
+
+    private IEnumerable<Wait> LoadConfig()
+    {
+        InitClient();
+        progress.toProgress = CONFIG_LOAD_OVER;
+        yield return Wait.For(LoadNextScene());
+    }
+
+    private IEnumerable<Wait> LoadNextScene()
+    {
+        var nextChapter = TableManager.Instance.GetRequired<TableMainTask>(ResGroupName.ToInt()).Task_Next_ID;
+        if (nextChapter != NoNextChapter)
+            BackGroundDownloadHelper.Instance.DiffChapterResources(nextChapter.ToInvariant());
+
+        if (Scenes.CurrentName == FurlaneCommonConst.LobbySceneName)
+        {
+            yield return Wait.For(PreloadResources(null));
+            yield break;
+        }
+
+        var scene = Scenes.LoadInBackground(FurlaneCommonConst.LobbySceneName);
+        scene.AllowActivation = false;
+        yield return Wait.Until(() => scene.Progress >= SceneLoading.Ready);
+        progress.toProgress = NEXT_SCENE_LOAD_OVER;
+        yield return Wait.For(PreloadResources(scene));
+    }
+
+    private IEnumerable<Wait> PreloadResources(SceneLoading? scene)
+    {
+        progress.toProgress = RES_PRELOAD_OVER;
+        yield return Wait.Until(() => progress.displayProgress >= progress.toProgress);
+
+        if (fromTag == FromChapterEntry)
+            OpenHomeScreen(ResGroupName.ToInt());
+        else
+            yield return Wait.Seconds(0.1f);
+        scene?.AllowActivation = true;
+    }
+
+    private void OpenHomeScreen(int chapter)
+    {
+        var room = Global.GetTableRoom(chapter)!;
+        UIManager.Instance.OpenWindow("UIMain", UIWindowType.Fixed, chapter, room.Room_Mod_Res, room.Room_Name.Localized(), room.Room_Des.Localized());
+        CloseUI();
+        ModuleCaller.HideLoading();
+    }
+}

@@ -1,0 +1,133 @@
+namespace Lexhaven.Game.App;
+
+/// <summary>The first screen: asks for consent once, logs in, and enters the current chapter.</summary>
+public sealed class UILoginController : UIWindow
+{
+    public const string Name = "UILogin";
+    public const string ConsentKey = "IsShowPrivacy";
+
+    private Button BtnSave = null!;
+
+    /// <summary>The consent dialog sends its answers to this window's node, by name.</summary>
+    public void OnPrivacyAccepted(string message)
+    {
+        Prefs.SetInt(ConsentKey, 1);
+        FurlaneCommon.InvokeDecoCommonPosEvent(FurlanePos.PrivacyAccept);
+        Saved.CommonData.AcceptPrivacy = true;
+    }
+
+    public void OnPrivacyRefused(string message) => AskForConsent();
+
+    public void setSaveProgressState() => BtnSave.OrNull()?.Node.Active = !AccountManager.Instance.HasBindFacebook;
+
+    public void CloseUI(bool destroy = true) => CloseWindowWithinUIMgr(destroy);
+
+    protected override void OnCreateWindow()
+    {
+        OnClick("BtnPlaygame", BtnEnterClick);
+        BtnSave = OnClick("BtnSaveProgress", BtnSaveClick);
+    }
+
+    protected override void OnOpenWindow(object?[] objs)
+    {
+        DecoLiteGuideManager.Instance.Reset();
+        GlobalData.LastChapter = 0;
+        Guard.Run("隐私或bi初始化异常 ", Greet);
+        setSaveProgressState();
+        GlobalData.localDataBaseMamager = LocalDataBaseMamager.Instance;
+    }
+
+    private static void Greet()
+    {
+        WaitingManager.Instance.CloseWindow();
+        if (Prefs.GetInt(ConsentKey) != 1)
+            AskForConsent();
+        FurlaneCommon.InvokeDecoCommonPosEvent(FurlanePos.ShowLoginPage);
+    }
+
+    private static void AskForConsent()
+    {
+        KorvelNativeBridge.ShowPrivacy(
+            "&key.UI_PRIVACY_Title".Localized(),
+            "&key.UI_PRIVACY_Msg".Localized(),
+            "&key.UI_PRIVACY_BUTTON_Link".Localized(),
+            ConfigurationController.Instance.PrivacyPolicyURL,
+            "&key.UI_PRIVACY_BUTTON_Agree".Localized(),
+            "&key.UI_PRIVACY_BUTTON_Cancel".Localized(),
+            Name + "(Clone)"
+        );
+        FurlaneCommon.InvokeDecoCommonPosEvent(FurlanePos.PopupPrivacy);
+    }
+
+    private static void BtnSaveClick()
+    {
+        StartPlugins();
+        PopName.SaveProgressPanel.Open();
+    }
+
+    private void BtnEnterClick()
+    {
+        Guard.Run("BI异常", AnnounceClick);
+        if (!Guard.Run("有异常：AccountManager.Instance.Login", LogIn))
+            StayHere();
+    }
+
+    private static void AnnounceClick()
+    {
+        FurlaneCommon.InvokeDecoCommonPosEvent(FurlanePos.CreateGuestAccount);
+        FurlaneCommon.PlaySound(FurlaneCommonConst.OpenPanel_Sound_ID);
+    }
+
+    // A player bound to a social account logs in through them, long before the loading window would start them.
+    private static void StartPlugins() => SDK.GetInstance().Initialize(false);
+
+    private void LogIn()
+    {
+        StartPlugins();
+        WaitingManager.Instance.OpenWindow(1);
+        AccountManager.Instance.Login(LoginBack);
+    }
+
+    /// <summary>A failed login goes on like any other: the game is played from the local profile.</summary>
+    private void LoginBack(bool isLoggedIn)
+    {
+        if (!mIsOpen)
+            return;
+
+        // TODO(Plugins): SDK.GetInstance().aIHelpPlugin?.setUserName(Utils.PlayerIdToString(Saved.Common.PlayerId)).
+        var hasEntered = false;
+        Guard.Run(
+            "login BI 异常：",
+            () =>
+            {
+                Prepare(isLoggedIn);
+                EnterCurrentChapter();
+                hasEntered = true;
+                MUserInfoManager.Instance.checkInviteAwardRequest();
+            }
+        );
+
+        if (hasEntered)
+            CloseUI();
+        else
+            StayHere();
+    }
+
+    private static void Prepare(bool isLoggedIn)
+    {
+        // TODO(LiveOps): ActivityRequest.Instance.RequestActivityInfosFromServer, without waiting for it.
+        WaitingManager.Instance.CloseWindow();
+        GlobalData.storageDeco = Saved.Deco;
+        Global.SetInitData();
+        FurlaneCommon.Instance.m_BI.BI_Login(isLoggedIn && AccountManager.Instance.HasBindFacebook);
+    }
+
+    private static void EnterCurrentChapter() =>
+        Global.EnterChapter(Math.Min(LocalDataBaseMamager.Instance.GetNowMainTaskID(), GlobalData.ListTableMainTask[^1].id), false);
+
+    private static void StayHere()
+    {
+        WaitingManager.Instance.CloseWindow();
+        ToastManager.Instance.ShowMessage("Game not ready!");
+    }
+}

@@ -1,0 +1,131 @@
+using Lexhaven.LocalServices;
+using Lexhaven.LocalServices.Server;
+
+namespace Lexhaven.Tests;
+
+/// <summary>The whole game without a window, on the real content and the local server, played as a player does.</summary>
+public sealed partial class TestGame : TestEngine
+{
+    private readonly Action<TestGame>? configure;
+    private LocalServer? server;
+    private bool ownsServer;
+
+    private TestGame(int seed, LocalServer? sharedServer, Action<TestGame>? configure)
+        : base(seed, start: false)
+    {
+        (server, this.configure) = (sharedServer, configure);
+        Start();
+        WaitForLogin();
+    }
+
+    public LocalServer Server => server!;
+    public MUserInfoManager Wallet => MUserInfoManager.Instance;
+
+    /// <summary>A first start on empty data, up to the login window with its consent sheet.</summary>
+    /// <param name="configure">Runs at every start, once the host has its services and before the game boots.</param>
+    /// <param name="server">Another game's server, to play on in place of one's own.</param>
+    public static TestGame Launch(Action<TestGame>? configure = null, LocalServer? server = null, int seed = 1) =>
+        new(seed, server, configure);
+
+    /// <summary>A player who is past the first-time guide and stands on the home screen.</summary>
+    /// <param name="prepare">Runs at the login window, to shape the save profile.</param>
+    public static TestGame AtHome(
+        int level = 1,
+        int? coins = null,
+        int? cash = null,
+        Action<TestGame>? prepare = null,
+        Action<TestGame>? configure = null
+    )
+    {
+        var game = Launch(configure);
+        game.SkipFirstTimeGuide();
+        game.Wallet.SetLevel(level);
+        prepare?.Invoke(game);
+        game.EnterGame();
+        if (coins is not null)
+            game.Wallet.AddCoin(coins.Value - game.Wallet.GetCoins(), FurlanePos.Debug);
+        if (cash is not null)
+            game.Wallet.AddCash(cash.Value - game.Wallet.GetCashs(), FurlanePos.Debug);
+        return game;
+    }
+
+    /// <summary>The open window of this class, waiting for it if need be.</summary>
+    public T Window<T>()
+        where T : UIWindow
+    {
+        Runtime.MakeCurrent();
+        WaitUntil(IsOpen<T>, what: $"{typeof(T).Name} is open");
+        return UIManager.Instance.GetOpenedWindow<T>()!;
+    }
+
+    public bool IsOpen<T>()
+        where T : UIWindow => UIManager.Instance.GetOpenedWindow<T>() is { mIsOpen: true };
+
+    /// <summary>Taps a node of a window, waiting for the window to open and for the node to come within reach.</summary>
+    public void Tap<T>(string path)
+        where T : UIWindow => TapWhenReady(Window<T>().Node[path]);
+
+    public void TapWhenReady(Node node, double patience = 10)
+    {
+        for (var waited = 0.0; waited < patience && !CanTap(node) && !node.IsGone; waited += FrameSeconds)
+            Frame();
+        Tap(node);
+    }
+
+    public void AgreeToPrivacy()
+    {
+        if (Scenes.Find("PrivacySheet(Clone)/Panel/Agree") is not { } agree)
+            return;
+
+        TapWhenReady(agree);
+        WaitUntil(() => agree.IsGone);
+    }
+
+    /// <summary>From the login window through consent, login and loading, as far as the window after those.</summary>
+    public void EnterGame()
+    {
+        AgreeToPrivacy();
+        Tap<UILoginController>("BtnPlaygame");
+        WaitUntil(() => !IsOpen<UILoginController>() && !IsOpen<UIGameLoadController>(), seconds: 120);
+        Wait(0.5);
+    }
+
+    /// <summary>Quits, or stops dead, and starts again on the same data, as far as the login window.</summary>
+    public void Relaunch(bool killed = false)
+    {
+        base.Restart(killed);
+        WaitForLogin();
+    }
+
+    /// <summary>Like <see cref="Relaunch"/>, and on into the game.</summary>
+    public override void Restart(bool killed = false)
+    {
+        Relaunch(killed);
+        EnterGame();
+    }
+
+    public override void Dispose()
+    {
+        Kill();
+        if (ownsServer)
+            server?.Dispose();
+        base.Dispose();
+    }
+
+    protected override void Boot()
+    {
+        var host = Host.Current;
+        ownsServer |= server is null;
+        server ??= BuiltInServer.Start(host);
+        host.Provide(ServerAddresses.Parse(server.Url));
+        StandIns.ProvideTo(host);
+        configure?.Invoke(this);
+        GameBoot.Start();
+    }
+
+    private void WaitForLogin()
+    {
+        Window<UILoginController>();
+        Frames(2);
+    }
+}
