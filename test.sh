@@ -23,7 +23,7 @@ count() {
   cat "$results"/*.trx | grep -o "<Counters.*" | grep -oE " $1=\"[0-9]+\"" | tr -dc '0-9\n' | awk '{ n += $1 } END { print n + 0 }'
 }
 
-install_missing xvfb xdotool x11-apps libgl1 libglx-mesa0 libgl1-mesa-dri libxcursor1 libxi6 libxinerama1 libxrandr2 tzdata
+install_missing xvfb xdotool libgl1 libglx-mesa0 libgl1-mesa-dri libxcursor1 libxi6 libxinerama1 libxrandr2 tzdata
 
 dotnet tool restore >/dev/null
 dotnet csharpier check .

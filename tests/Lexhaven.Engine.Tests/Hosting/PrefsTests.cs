@@ -1,0 +1,71 @@
+using Microsoft.Data.Sqlite;
+
+namespace Lexhaven.Engine.Tests.Hosting;
+
+public sealed class PrefsTests : IDisposable
+{
+    private readonly TestEngine engine = new();
+
+    private string FilePath => Path.Combine(engine.DataFolder, Prefs.FileName);
+
+    public void Dispose() => engine.Dispose();
+
+    [Fact]
+    public void A_kill_keeps_finished_frames_and_flushes_and_drops_the_rest()
+    {
+        Prefs.SetInt("count", 7);
+        Prefs.SetFloat("volume", 1);
+        Prefs.SetString("doomed", "x");
+        engine.Frame();
+        Prefs.SetString("digits", "0012");
+        Prefs.Delete("doomed");
+        Prefs.Flush();
+        Prefs.SetInt("count", 8);
+
+        engine.Restart(killed: true);
+
+        Assert.Equal((7, 1f, "0012"), (Prefs.GetInt("count"), Prefs.GetFloat("volume"), Prefs.GetString("digits")));
+        Assert.False(Prefs.Has("doomed"));
+        Assert.Equal(-1, Prefs.GetInt("digits", -1));
+    }
+
+    [Fact]
+    public void A_write_that_breaks_off_halfway_leaves_the_old_values()
+    {
+        SetBoth(1);
+        engine.Frame();
+        using (var saboteur = new SqliteConnection($"Data Source={FilePath};Pooling=false"))
+        {
+            saboteur.Open();
+            var trap = saboteur.CreateCommand();
+            trap.CommandText = "CREATE TRIGGER trap BEFORE INSERT ON prefs WHEN NEW.key = 'b' BEGIN SELECT RAISE(FAIL, 'cut off'); END";
+            trap.ExecuteNonQuery();
+        }
+
+        engine.Log.Expect("cut off");
+        SetBoth(2);
+        engine.Frame();
+        engine.Restart(killed: true);
+
+        Assert.Equal((1, 1), (Prefs.GetInt("a"), Prefs.GetInt("b")));
+    }
+
+    [Fact]
+    public void A_file_that_is_no_database_is_set_aside()
+    {
+        engine.Log.Expect("set aside");
+        File.WriteAllText(FilePath, new string('x', 5000));
+
+        SetBoth(3);
+        engine.Restart();
+
+        Assert.Equal(3, Prefs.GetInt("b"));
+        Assert.True(File.Exists(FilePath + ".damaged"));
+    }
+
+    private static void SetBoth(int value)
+    {
+        Prefs.SetInt("a", value);
+        Prefs.SetInt("b", value);
+    }
+}

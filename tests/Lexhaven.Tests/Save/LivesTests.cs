@@ -1,0 +1,96 @@
+namespace Lexhaven.Tests.Save;
+
+public sealed class LivesTests : IDisposable
+{
+    private const string RefillButton = "FillLifeButton/GreenImage";
+
+    private readonly TestGame game = TestGame.AtHome(coins: 1000);
+
+    private static MLifeManager Lives => MLifeManager.Instance;
+    private static int Period => MLife.LifeRecoverTime;
+    private static int Price => TableManager.Instance.GetRequired<TableMShop>(1007).price;
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(3, 2.25, 4)]
+    [InlineData(1, 1000, 5)]
+    [InlineData(3, 0.9, 2)]
+    [InlineData(3, -1000, 2)]
+    public void Lives_come_back_while_the_game_is_closed_whichever_way_the_clock_went(int lost, double periods, int expected)
+    {
+        Lose(lost);
+
+        game.Clock.Advance(TimeSpan.FromSeconds(periods * Period));
+        game.Restart();
+        _ = Lives;
+        game.Wait(1.1);
+
+        Assert.Equal(expected, game.Wallet.GetEnergys());
+    }
+
+    [Fact]
+    public void What_is_left_of_a_period_counts_towards_the_next_life()
+    {
+        Lose(3);
+
+        game.Clock.Advance(TimeSpan.FromSeconds(Period + 400));
+        Lives.PassOneSecond(null);
+
+        Assert.Equal((3, Period - 400), (game.Wallet.GetEnergys(), Lives.RemainRecoverSecond));
+    }
+
+    [Fact]
+    public void Infinite_lives_fill_up_extend_and_end()
+    {
+        Lose(4);
+        Lives.life.AddInfiniteLife(3600);
+        Lives.life.AddInfiniteLife(600);
+
+        game.Clock.Advance(TimeSpan.FromSeconds(4190));
+        game.Wallet.ConsumeEnergy(1, FurlanePos.Debug);
+        Assert.Equal(5, game.Wallet.GetEnergys());
+
+        game.Clock.Advance(TimeSpan.FromSeconds(11));
+        game.Wallet.ConsumeEnergy(1, FurlanePos.Debug);
+        Assert.Equal(4, game.Wallet.GetEnergys());
+    }
+
+    [Fact]
+    public void A_refill_is_charged_once_and_celebrated()
+    {
+        Lose(3);
+        var calls = 0;
+        PopName.GameLifeSimplePanel.Open((int _) => { calls++; });
+        game.Wait(0.5);
+        game.Screenshot("GameLifeSimplePanel");
+
+        game.Tap<GameLifeSimplePanelController>(RefillButton);
+        game.Window<AddGoodsPanelController>();
+        game.Wait(4);
+
+        Assert.Equal((5, 1000 - Price, 1), (game.Wallet.GetEnergys(), game.Wallet.GetCoins(), calls));
+    }
+
+    [Fact]
+    public void A_refill_with_full_lives_costs_nothing()
+    {
+        Lose(1);
+        var refill = PopName.GameLifePanel.Open()!.Node.Get<Button>(RefillButton);
+        game.Wait(0.5);
+        game.Screenshot("GameLifePanel");
+
+        game.Wallet.AddEnergy(1, FurlanePos.Debug);
+        refill.Click();
+        game.Wait(1.1);
+
+        Assert.Equal(1000, game.Wallet.GetCoins());
+        Assert.False(game.IsOpen<GameLifePanelController>());
+    }
+
+    private void Lose(int lives)
+    {
+        game.Wallet.AddEnergy(MLife.LifeMaxCount, FurlanePos.Debug);
+        game.Wallet.ConsumeEnergy(lives, FurlanePos.Debug);
+    }
+}
