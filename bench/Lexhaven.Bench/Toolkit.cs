@@ -12,7 +12,7 @@ internal sealed class Toolkit : Benchmark
             isCapped: false
         );
         using var game = new TestEngine();
-        TitlePicture.Show();
+        BuiltIn.Load<Template>("Samples/Title")!.Instantiate();
         Frame();
         Report("title_start_ms", UptimeMs, "ms");
         Report("title_frame_ms", MedianMs(Frame), "ms");

@@ -1,4 +1,5 @@
 using Lexhaven.Desktop;
+using Lexhaven.Game.App;
 using Lexhaven.LocalServices;
 
 try
@@ -30,11 +31,10 @@ static void Play(Options options)
     using var localServer = options.Server is null ? BuiltInServer.Start(host) : null;
     if (options.Server is { } outside)
         host.Provide(outside);
-    TitlePicture.Show();
-    window.Present();
     if (BuiltIn.Load<Texture>("title/app-icon") is { } icon)
         window.SetIcon(icon);
 
-    // TODO(App): provide the other local services and boot the game here.
+    StandIns.ProvideTo(host);
+    GameBoot.Start();
     new GameLoop(runtime, window).Run();
 }

@@ -38,7 +38,7 @@ public sealed partial class TestGame : TestEngine
     )
     {
         var game = Launch(configure);
-        game.SkipFirstTimeGuide();
+        DecoLiteGuideManager.Instance.SetDecoGuideState(9009, true);
         game.Wallet.SetLevel(level);
         prepare?.Invoke(game);
         game.EnterGame();

@@ -12,6 +12,8 @@ public sealed class SDK
     public UserLoginDispatcher loginDispatcher { get; } = new();
     public UserLoginDispatcher AppleLoginDispatcher { get; } = new();
 
+    public void Initialize(bool isLowPower) { }
+
     public static SDK GetInstance() => CommonSingleton<SDK>.Instance;
 }
 

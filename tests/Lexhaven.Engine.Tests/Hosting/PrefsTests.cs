@@ -38,7 +38,8 @@ public sealed class PrefsTests : IDisposable
         {
             saboteur.Open();
             var trap = saboteur.CreateCommand();
-            trap.CommandText = "CREATE TRIGGER trap BEFORE INSERT ON prefs WHEN NEW.key = 'b' BEGIN SELECT RAISE(FAIL, 'cut off'); END";
+            trap.CommandText =
+                "CREATE TRIGGER trap BEFORE INSERT ON prefs WHEN NEW.key = 'b' BEGIN SELECT RAISE(FAIL, 'cut off'); END";
             trap.ExecuteNonQuery();
         }
 

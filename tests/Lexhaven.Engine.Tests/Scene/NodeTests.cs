@@ -89,7 +89,12 @@ public sealed class NodeTests : IDisposable
     public void Anchored_children_follow_their_parent_as_it_grows_and_turns()
     {
         var parent = new Node("parent") { Size = new(100, 100) };
-        var strip = new Node("strip", parent) { AnchorMin = new(0, 1), AnchorMax = new(1, 1), SizeOffset = new(-20, 10) };
+        var strip = new Node("strip", parent)
+        {
+            AnchorMin = new(0, 1),
+            AnchorMax = new(1, 1),
+            SizeOffset = new(-20, 10),
+        };
         Assert.Equal(new Vector3(0, 50, 0), strip.Position);
 
         parent.Size = new(200, 300);
@@ -103,7 +108,12 @@ public sealed class NodeTests : IDisposable
     public void A_node_can_change_parents_without_moving()
     {
         var node = new Node("node") { LocalPosition = new(1, 2, 3), LocalAngles = new(20, 40, -70) };
-        var parent = new Node("parent") { LocalPosition = new(5, 0, 0), LocalAngles = new(-30, 100, 10), LocalScale = new(2) };
+        var parent = new Node("parent")
+        {
+            LocalPosition = new(5, 0, 0),
+            LocalAngles = new(-30, 100, 10),
+            LocalScale = new(2),
+        };
         var corner = node.ToWorld(new(1, 2, 3));
 
         node.SetParent(parent, keepWorldPose: true);

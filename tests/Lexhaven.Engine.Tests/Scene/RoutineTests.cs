@@ -15,7 +15,15 @@ public sealed class RoutineTests : IDisposable
     {
         Time.Scale = 0.5f;
 
-        owner.Run(Steps(Wait.NextFrame, Wait.EndOfFrame, Wait.RealSeconds(0.5), Wait.Seconds(0.5), Wait.For(Steps(Wait.NextFrame))));
+        owner.Run(
+            Steps(
+                Wait.NextFrame,
+                Wait.EndOfFrame,
+                Wait.RealSeconds(0.5),
+                Wait.Seconds(0.5),
+                Wait.For(Steps(Wait.NextFrame))
+            )
+        );
         Assert.Equal([0], frames);
 
         engine.Wait(2);

@@ -17,7 +17,11 @@ public sealed class LivesTests : IDisposable
     [InlineData(1, 1000, 5)]
     [InlineData(3, 0.9, 2)]
     [InlineData(3, -1000, 2)]
-    public void Lives_come_back_while_the_game_is_closed_whichever_way_the_clock_went(int lost, double periods, int expected)
+    public void Lives_come_back_while_the_game_is_closed_whichever_way_the_clock_went(
+        int lost,
+        double periods,
+        int expected
+    )
     {
         Lose(lost);
 
@@ -61,7 +65,12 @@ public sealed class LivesTests : IDisposable
     {
         Lose(3);
         var calls = 0;
-        PopName.GameLifeSimplePanel.Open((int _) => { calls++; });
+        PopName.GameLifeSimplePanel.Open(
+            (int _) =>
+            {
+                calls++;
+            }
+        );
         game.Wait(0.5);
         game.Screenshot("GameLifeSimplePanel");
 

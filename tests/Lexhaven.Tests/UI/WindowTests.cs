@@ -6,7 +6,11 @@ public sealed class WindowTests : IDisposable
     private readonly List<string> heard = [];
 
     private static string[] OpenPopUps =>
-        [.. UIManager.Instance.Windows.Where(window => window.m_WindowType == UIWindowType.PopupTip).Select(window => window.WindowName)];
+        [
+            .. UIManager
+                .Instance.Windows.Where(window => window.m_WindowType == UIWindowType.PopupTip)
+                .Select(window => window.WindowName),
+        ];
 
     public void Dispose() => game.Dispose();
 
@@ -119,9 +123,22 @@ public sealed class WindowTests : IDisposable
     [InlineData(GoodsId.Coin, GoodsId.InfiniteLife, GoodsId.SuperHint)]
     public void The_reward_pop_up_always_ends_and_reports_its_entries(params int[] goods)
     {
-        var rewards = goods.Select(id => new AddGoodData { type = id, beforeValue = 900, addValue = 3600 }).ToList();
+        var rewards = goods
+            .Select(id => new AddGoodData
+            {
+                type = id,
+                beforeValue = 900,
+                addValue = 3600,
+            })
+            .ToList();
         int? reported = null;
-        var window = PopName.AddGoodsPanel.Open(rewards, (int count) => { reported = count; })!;
+        var window = PopName.AddGoodsPanel.Open(
+            rewards,
+            (int count) =>
+            {
+                reported = count;
+            }
+        )!;
         var coins = window.Node.Get<Label>("TitleBar/CoinButton/CoinCountText");
         game.Wait(0.95);
         if (goods.Length == 3)

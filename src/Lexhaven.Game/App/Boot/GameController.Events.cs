@@ -51,7 +51,10 @@ public sealed partial class GameController
     }
 
     private static void OnNotify(ProfileCreatedEvent created) =>
-        FurlaneCommon.Report(FurlanePos.CreatePlayerAccountSuccessfully, AccountManager.Instance.HasBindFacebook ? "facebook" : "guest");
+        FurlaneCommon.Report(
+            FurlanePos.CreatePlayerAccountSuccessfully,
+            AccountManager.Instance.HasBindFacebook ? "facebook" : "guest"
+        );
 
     private static void OnNotify(ProfileReplacedEvent replaced)
     {
@@ -76,7 +79,10 @@ public sealed partial class GameController
             _ => null,
         };
         if (report is var (type, reason))
-            After(0.1f, () => Hooks.m_BI.DownloadFile_BI(type, download.name, download.bytesDownloaded.ToInvariant(), reason));
+            After(
+                0.1f,
+                () => Hooks.m_BI.DownloadFile_BI(type, download.name, download.bytesDownloaded.ToInvariant(), reason)
+            );
     }
 
     private static void OnNotify(NativeVersionChanged change)

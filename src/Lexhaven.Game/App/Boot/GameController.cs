@@ -23,7 +23,7 @@ public sealed partial class GameController : SceneSingleton<GameController>
         if (Scenes.CurrentName == FurlaneCommonConst.LobbySceneName)
         {
             Global.ClearUiAndScenesObj();
-            UIManager.Instance.OpenWindow(UILoginController.Name, UIWindowType.Fixed);
+            UILoginController.Open();
         }
         else
         {
@@ -39,7 +39,8 @@ public sealed partial class GameController : SceneSingleton<GameController>
     }
 
     /// <summary>The player tapped a notification.</summary>
-    public void OnAction(string identifier, string title) => FurlaneCommon.Report(FurlanePos.ServerNotifyMessageClicked, identifier);
+    public void OnAction(string identifier, string title) =>
+        FurlaneCommon.Report(FurlanePos.ServerNotifyMessageClicked, identifier);
 
     protected override void OnCreated()
     {

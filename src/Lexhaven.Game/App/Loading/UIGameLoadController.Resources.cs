@@ -40,7 +40,13 @@ public sealed partial class UIGameLoadController
         if (!success)
             TipNetworkError(DownloadResult.TimeOut);
         GameConnectResServerTime = (float)Time.Real;
-        LaterBI(1, FurlanePos.ConnectingResourcesServer, "", success ? "success" : "fail", (int)(GameConnectResServerTime - GameStartTime));
+        LaterBI(
+            1,
+            FurlanePos.ConnectingResourcesServer,
+            "",
+            success ? "success" : "fail",
+            (int)(GameConnectResServerTime - GameStartTime)
+        );
         return success;
     }
 
@@ -56,14 +62,17 @@ public sealed partial class UIGameLoadController
     {
         if (!GameInit.ClientInited)
             InitClient();
-        return !AssetConfigController.Instance.UseAssetBundle || Chapters.GetDicFromGroup(ResGroupName).All(FilePathTools.IsFileExists);
+        return !AssetConfigController.Instance.UseAssetBundle
+            || Chapters.GetDicFromGroup(ResGroupName).All(FilePathTools.IsFileExists);
     }
 
     /// <summary>The bundles that the server has newer, each with its checksum.</summary>
     private Dictionary<string, string> GatherUpdates()
     {
         var shared = sharedGroups.SelectMany(group => Versions.GetUpdateFilesDict(group, ""));
-        var chapter = Chapters.GetDicFromGroup(ResGroupName).SelectMany(bundle => Versions.GetUpdateFilesDict("DecorationRes", bundle));
+        var chapter = Chapters
+            .GetDicFromGroup(ResGroupName)
+            .SelectMany(bundle => Versions.GetUpdateFilesDict("DecorationRes", bundle));
         var updates = new Dictionary<string, string>();
         foreach (var (bundle, md5) in shared.Concat(chapter))
             updates[bundle] = md5;
@@ -78,7 +87,9 @@ public sealed partial class UIGameLoadController
             yield break;
 
         var outstanding = needDownloadFiles.Count;
-        var downloads = needDownloadFiles.Select(file => DownloadManager.Instance.DownloadInSeconds(file.Key, file.Value, OnFileDone)).ToList();
+        var downloads = needDownloadFiles
+            .Select(file => DownloadManager.Instance.DownloadInSeconds(file.Key, file.Value, OnFileDone))
+            .ToList();
         downloads.ForEach(download => download.timeout = DownloadTimeout);
         while (outstanding > 0)
         {

@@ -15,7 +15,9 @@ public sealed partial class UIGameLoadController
 
         isShowNetErrorWithRetry = true;
         DownloadManager.Instance.StopAllDownloadTask();
-        var message = code is null ? "&key.UI_NETWORK_Error_Try_Again_Msg" : "&key.UI_NO_INTERNET_Msg_Code".Localized(code);
+        var message = code is null
+            ? "&key.UI_NETWORK_Error_Try_Again_Msg"
+            : "&key.UI_NO_INTERNET_Msg_Code".Localized(code);
         PopName.GameLoadRetryPanel.Open(CommonPanelData.Retry(message, OnChooseRetry, OnChooseCancel));
     }
 
@@ -65,7 +67,7 @@ public sealed partial class UIGameLoadController
             return;
 
         G_initBundle?.PutString("from", "login");
-        UIManager.Instance.OpenWindow("UIChapterSelect", UIWindowType.Normal, "login");
+        UIChapterSelectController.Open("login");
     }
 
     private IEnumerable<Wait> ReloadHomeScene()

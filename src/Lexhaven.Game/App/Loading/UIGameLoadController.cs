@@ -47,7 +47,10 @@ public sealed partial class UIGameLoadController : UIWindow
             return;
 
         Node.Destroy();
-        Guard.Run("loading 界面关闭 失败", () => UIManager.Instance.GetOpenedWindow<GameLoadRetryPanelController>()?.OnBack());
+        Guard.Run(
+            "loading 界面关闭 失败",
+            () => UIManager.Instance.GetOpenedWindow<GameLoadRetryPanelController>()?.OnBack()
+        );
     }
 
     protected override void OnCreateWindow()
@@ -147,7 +150,8 @@ public sealed partial class UIGameLoadController : UIWindow
             }
         );
 
-        void Report(FurlanePos pos) => FurlaneCommon.Report(pos, G_initBundle is null ? "login" : "lobby", isForced ? "1" : "0");
+        void Report(FurlanePos pos) =>
+            FurlaneCommon.Report(pos, G_initBundle is null ? "login" : "lobby", isForced ? "1" : "0");
 
         void Update()
         {
@@ -204,8 +208,7 @@ public sealed partial class UIGameLoadController : UIWindow
 
     private void OpenHomeScreen(int chapter)
     {
-        var room = Global.GetTableRoom(chapter)!;
-        UIManager.Instance.OpenWindow("UIMain", UIWindowType.Fixed, chapter, room.Room_Mod_Res, room.Room_Name.Localized(), room.Room_Des.Localized());
+        UIMainController.Open(chapter);
         CloseUI();
         ModuleCaller.HideLoading();
     }

@@ -8,6 +8,8 @@ public sealed class UILoginController : UIWindow
 
     private Button BtnSave = null!;
 
+    public static void Open() => UIManager.Instance.OpenWindow(Name, UIWindowType.Fixed);
+
     /// <summary>The consent dialog sends its answers to this window's node, by name.</summary>
     public void OnPrivacyAccepted(string message)
     {
@@ -123,7 +125,10 @@ public sealed class UILoginController : UIWindow
     }
 
     private static void EnterCurrentChapter() =>
-        Global.EnterChapter(Math.Min(LocalDataBaseMamager.Instance.GetNowMainTaskID(), GlobalData.ListTableMainTask[^1].id), false);
+        Global.EnterChapter(
+            Math.Min(LocalDataBaseMamager.Instance.GetNowMainTaskID(), GlobalData.ListTableMainTask[^1].id),
+            false
+        );
 
     private static void StayHere()
     {

@@ -9,7 +9,9 @@ public sealed class UpdateChecker : BaseManager<UpdateChecker>
         if (string.IsNullOrEmpty(versionSaved) || string.IsNullOrEmpty(versionCurrent))
             return false;
 
-        var differences = versionCurrent.Split('.').Zip(versionSaved.Split('.'), (now, then) => now.ToInt().CompareTo(then.ToInt()));
+        var differences = versionCurrent
+            .Split('.')
+            .Zip(versionSaved.Split('.'), (now, then) => now.ToInt().CompareTo(then.ToInt()));
         return differences.FirstOrDefault(difference => difference != 0) > 0;
     }
 }

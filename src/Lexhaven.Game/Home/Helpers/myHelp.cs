@@ -112,7 +112,7 @@ public static partial class myHelp
             okListener = () =>
             {
                 Global.ClearUiAndScenesObj();
-                GameManager.OpenLogin();
+                UILoginController.Open();
             },
         };
 

@@ -18,7 +18,7 @@ public sealed class GameManager : Component
         else
         {
             GlobalData.ListTableMainTask = Global.GetListTableMainTask();
-            OpenLogin();
+            UILoginController.Open();
         }
 
         GlobalData.IsSetInit = true;
@@ -39,8 +39,6 @@ public sealed class GameManager : Component
 
     protected override void OnTeardown() => UIMainController.Opened?.CloseWindowWithinUIMgr(true);
 
-    internal static void OpenLogin() => UIManager.Instance.OpenWindow("UILogin", UIWindowType.Fixed);
-
     private static void ComeBack()
     {
         Global.SetInitData();
@@ -48,7 +46,7 @@ public sealed class GameManager : Component
         if (GlobalData.NeedShowLoginPanel)
         {
             GlobalData.NeedShowLoginPanel = false;
-            OpenLogin();
+            UILoginController.Open();
         }
         else
         {
