@@ -53,6 +53,20 @@ public sealed class LaunchTests : IDisposable
         Assert.DoesNotContain("Error:", window.Log);
     }
 
+    [DisplayFact]
+    public void A_click_shorter_than_a_frame_reaches_the_button_under_it()
+    {
+        // A first start opens on the consent sheet: cream paper, with a green button to agree.
+        using var window = new RealWindow(data.Path, 600, 667);
+        window.WaitUntil(() => ShowsPaper() && window.Capture()[230, 234] is { R: < 0.35f, G: > 0.4f, B: < 0.35f });
+
+        window.Click(new Vector2(235, 468));
+
+        window.WaitUntil(() => !ShowsPaper());
+
+        bool ShowsPaper() => window.Capture()[175, 300] is { R: > 0.95f, G: > 0.9f, B: > 0.8f };
+    }
+
     private static void AssertRefused(string complaint, params string[] arguments)
     {
         using var game = new GameProcess(display: null, arguments);
