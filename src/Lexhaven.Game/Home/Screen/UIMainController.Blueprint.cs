@@ -13,6 +13,8 @@ public sealed partial class UIMainController
     /// <summary>The fill that the overlay gets on the next fixed step.</summary>
     private float bluePrintX;
 
+    private Group BlueprintCover => BluePrint.Node.Get<Group>();
+
     public void BtnBluePrint_Click(Node? obj = null)
     {
         if (isBlueprintWanted)
@@ -22,7 +24,7 @@ public sealed partial class UIMainController
         }
 
         isBlueprintWanted = true;
-        BluePrint.BlocksPointer = false;
+        BlueprintCover.BlocksPointer = false;
         BtnTakePhotoShare.Active = false;
         Global.SetAllOperateState(false);
         HomeAudio.Play(HomeAudio.Blueprint);
@@ -71,9 +73,9 @@ public sealed partial class UIMainController
             BluePrint.FillAmount = Math.Clamp(bluePrintX, 0, 1);
             bluePrintX += BlueprintFillStep;
         }
-        else if (!BluePrint.BlocksPointer)
+        else if (!BlueprintCover.BlocksPointer)
         {
-            BluePrint.BlocksPointer = true;
+            BlueprintCover.BlocksPointer = true;
             Global.SetAllOperateState(true);
         }
     }
@@ -85,7 +87,7 @@ public sealed partial class UIMainController
         if (BluePrint.FillAmount > 0.001f)
             return;
 
-        BluePrint.BlocksPointer = false;
+        BlueprintCover.BlocksPointer = false;
 
         // A tour may have been started while it rolled away.
         if (SpriteSelect.Active)

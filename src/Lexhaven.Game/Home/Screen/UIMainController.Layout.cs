@@ -110,7 +110,6 @@ public sealed partial class UIMainController
         BtnSure = Wire(SpriteWidget["Btn/BtnSure"], () => BtnSureClick(BtnSure.Node));
         Wire(BtnTakePhotoShare, BtnShare_Click).Node.Active = false;
         Wire(BluePrint.Node, BluePrint_Click);
-        BluePrint.BlocksPointer = false;
 
         ShowLevel();
         WordGlobal.startImagePos = BtnGotoGame.Node.Position;

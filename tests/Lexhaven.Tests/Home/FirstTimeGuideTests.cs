@@ -1,0 +1,117 @@
+using static Lexhaven.Game.Home.DecoGuideStep;
+
+namespace Lexhaven.Tests.Home;
+
+public sealed class FirstTimeGuideTests : IDisposable
+{
+    private const int Sofa = DecoLiteGuideManager.SofaSlotID;
+
+    private readonly TestGame game = TestGame.Launch();
+
+    private static DecoGuideStep Step => DecoLiteGuideManager.Instance.currentStep;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_new_player_is_led_through_the_first_sofa_to_the_first_level()
+    {
+        var reports = RecordedReports.Start();
+        game.EnterGame();
+
+        ShowAt(FirstEnterRoom, after: 2, "GuideInGameOnlySkip");
+        ShowAt(ShowFirstDesc, after: 0.5, "GuideInGame");
+        ShowAt(ShowBlueHouse, after: 2.5, "Guide-blueprint");
+        ShowAt(ShowItemBubble, after: 3.5, "GuideInGameDialog");
+        ShowAt(ChooseItem, after: 1, "UINewPlayerGuide");
+        ShowAt(ClickSure, after: 0.6, "Guide-confirm");
+        ShowAt(ShowPriseTip, after: 0.5, "Guide-price");
+        ShowAt(ShowEnterWord, after: 2.2, "Guide-play");
+        game.FinishFirstTimeGuide();
+
+        Assert.True(game.IsOpen<GameMainUIController>());
+        Assert.Equal("sofa_03", TestGame.ModelOn(Sofa));
+        Assert.Equal(HouseTables.NewUser.cash - TestGame.PriceOf(Sofa), game.Wallet.GetCashs());
+        Assert.True(game.Home.BtnCloseSelect.Node.Active);
+        Assert.True(GlobalData.LightObj!.Active && !GlobalData.BlueHouse);
+        var styles = HouseTables.Item(Sofa)!.StyleIDs;
+        Assert.Equal(
+            [
+                "FteAnimationStart 1001",
+                "FteWelcomePopUp",
+                "FteAnimationStart 1002",
+                "FteWelcomeContinue",
+                "ShowBuildSofaDialog",
+                "ClickStartToBuildSofa",
+                $"ClickChooseSofaStyle {styles[0]}",
+                $"ClickChooseSofaStyle {styles[2]}",
+                "ClickConfirmToCompleteSofaDecoration",
+                "ShowButtonEnterMatch",
+                "ClickButtonAndEnteringMatchScene",
+            ],
+            reports.Of("Fte", "ClickS", "ClickC", "ClickB", "ShowB")
+        );
+
+        void ShowAt(DecoGuideStep step, double after, string picture)
+        {
+            FollowTo(step);
+            game.Wait(after);
+            game.Screenshot(picture);
+        }
+    }
+
+    [Fact]
+    public void The_flight_can_be_skipped_and_an_early_tap_on_the_faint_bubble_keeps_the_interface()
+    {
+        game.EnterGame();
+        game.Window<GuideInGameDialogController>();
+        Assert.False(game.TakesInput);
+
+        game.Tap<GuideInGameOnlySkipController>("GuideInGameOnlySkip/SkipButton");
+        Assert.Equal(ShowItemBubble, Step);
+        game.TapBubble(Sofa);
+        game.Wait(4);
+
+        Assert.Equal(ChooseItem, Step);
+        Assert.True(game.Home.SelectUI.IsActiveInTree);
+        Assert.False(game.IsOpen<GuideInGameDialogController>());
+        game.FinishFirstTimeGuide();
+    }
+
+    [Theory]
+    [InlineData(FirstEnterRoom, FirstEnterRoom)]
+    [InlineData(ShowFirstDesc, FirstEnterRoom)]
+    [InlineData(ShowBlueHouse, ShowItemBubble)]
+    [InlineData(ShowItemBubble, ShowItemBubble)]
+    [InlineData(ChooseItem, ShowItemBubble)]
+    [InlineData(ClickSure, ShowItemBubble)]
+    [InlineData(ShowPriseTip, ShowEnterWord)]
+    [InlineData(ShowEnterWord, ShowEnterWord)]
+    public void Quitting_resumes_at_a_checkpoint_and_pays_for_one_sofa(DecoGuideStep quitAt, DecoGuideStep resumesAt)
+    {
+        game.EnterGame();
+        FollowTo(quitAt);
+        game.Wait(0.1);
+
+        game.Restart();
+        Assert.Equal(resumesAt, Step);
+        game.FinishFirstTimeGuide();
+
+        Assert.Equal(HouseTables.NewUser.cash - TestGame.PriceOf(Sofa), game.Wallet.GetCashs());
+        Assert.Equal(HouseTables.Task(Sofa)!.Task_Next_ID.ToInts(), game.SlotsOnOffer);
+    }
+
+    [Fact]
+    public void A_player_who_has_met_a_word_guide_never_sees_it()
+    {
+        Saved.Word.Fte.Add(3);
+
+        game.EnterGame();
+
+        Assert.Equal(None, Step);
+        game.Buy(Sofa);
+        Assert.Equal(None, Step);
+    }
+
+    private void FollowTo(DecoGuideStep step) =>
+        game.WaitUntil(() => Step == step || (game.FollowFirstTimeGuide() && Step == step));
+}
