@@ -38,7 +38,7 @@ public sealed partial class TestGame : TestEngine
     )
     {
         var game = Launch(configure);
-        DecoLiteGuideManager.Instance.SetDecoGuideState(9009, true);
+        game.SkipFirstTimeGuide();
         game.Wallet.SetLevel(level);
         prepare?.Invoke(game);
         game.EnterGame();
@@ -72,8 +72,11 @@ public sealed partial class TestGame : TestEngine
         Tap(node);
     }
 
+    public void SkipFirstTimeGuide() => DecoLiteGuideManager.Instance.SetDecoGuideState(9009, true);
+
     public void AgreeToPrivacy()
     {
+        WaitForLogin();
         if (Scenes.Find("PrivacySheet(Clone)/Panel/Agree") is not { } agree)
             return;
 

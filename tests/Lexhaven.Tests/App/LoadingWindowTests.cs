@@ -50,8 +50,14 @@ public sealed class LoadingWindowTests
     public void A_bundle_that_the_server_has_newer_is_downloaded_on_the_way_in()
     {
         using var game = TestGame.AtHome();
-        var (bundle, versionFile) = (FilePathTools.GetBundleLoadPath(Configs), FilePathTools.GetBundleLoadPath("Version.txt"));
-        var (current, hash) = (File.ReadAllBytes(bundle), VersionManager.Instance.GetAssetBundleInfo(Configs).HashString!);
+        var (bundle, versionFile) = (
+            FilePathTools.GetBundleLoadPath(Configs),
+            FilePathTools.GetBundleLoadPath("Version.txt")
+        );
+        var (current, hash) = (
+            File.ReadAllBytes(bundle),
+            VersionManager.Instance.GetAssetBundleInfo(Configs).HashString!
+        );
         game.Relaunch();
         File.Delete(bundle);
         File.WriteAllText(versionFile, File.ReadAllText(versionFile).Replace(hash, new string('0', 32)));
@@ -85,7 +91,7 @@ public sealed class LoadingWindowTests
     public void A_forced_update_cannot_be_got_past()
     {
         using var game = Start();
-        game.Server.Catalog.Configs["minSupportAppVer"] = """{ "google": 99999 }""";
+        game.Server.Catalog.Configs["minSupportAppVer"] = """{ "google": 99999, "force": { "google": true } }""";
         game.EnterGame();
 
         // The check answers with what it knew before asking, so the news counts from the next entry.

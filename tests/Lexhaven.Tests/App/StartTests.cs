@@ -1,5 +1,5 @@
-using KorvelSDK.Network.API.Protocol;
 using Lexhaven.Tests.Server;
+using ErrorCode = KorvelSDK.Network.API.Protocol.ErrorCode;
 
 namespace Lexhaven.Tests.App;
 
