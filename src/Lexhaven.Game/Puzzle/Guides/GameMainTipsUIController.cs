@@ -80,6 +80,9 @@ public sealed class GameMainTipsUIController : LevelGuideWindow
     private void Highlight(Node group, string buttonPath)
     {
         var copy = group.CloneInPlace(Node);
+
+        // The original may still be waiting for its entry.
+        copy.LocalScale = Vector3.One;
         copy.GetComponent<Group>()?.Alpha = 1;
         copy.GetComponent<WordButtonController>()?.Enabled = false;
         copy.Get<Button>(buttonPath).Clicked += () =>
