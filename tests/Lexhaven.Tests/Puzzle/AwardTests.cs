@@ -8,7 +8,10 @@ public class AwardTests
         using var game = PuzzleRig.OnHeart();
         var cash = game.Wallet.GetCashs();
         game.SolveLevel();
-        var (bar, counter) = (game.AwardNode("GiftSliderGroup/Slider/ShowPersentText_Old").Get<Label>(), CashCounter(game));
+        var (bar, counter) = (
+            game.AwardNode("GiftSliderGroup/Slider/ShowPersentText_Old").Get<Label>(),
+            CashCounter(game)
+        );
         Assert.Equal(("6/10", $"{cash}"), (bar.Text, counter.Text));
 
         game.Wait(1);
@@ -38,7 +41,10 @@ public class AwardTests
         game.Wait(seconds);
         game.Restart();
 
-        Assert.Equal((31, cash + 30, 500 + PuzzleRig.CoinWordPay + 80), (game.Wallet.GetLevel(), game.Wallet.GetCashs(), game.Coins));
+        Assert.Equal(
+            (31, cash + 30, 500 + PuzzleRig.CoinWordPay + 80),
+            (game.Wallet.GetLevel(), game.Wallet.GetCashs(), game.Coins)
+        );
         Assert.Equal(1, game.Wallet.GetGoodsCount(GoodsId.RandomHint));
     }
 
@@ -82,11 +88,14 @@ public class AwardTests
     [Fact]
     public void Rewards_beyond_the_three_slots_are_paid_and_foreign_goods_are_not()
     {
-        using var game = PuzzleRig.OnHeart(level: 30, prepare: _ =>
-        {
-            var chest = WordChestModel.Instance.GetChestByLevelId(30)!;
-            (chest.Reward_id, chest.Reward_num) = ([1, 10, 20, 5], [7, 1, 2, 9]);
-        });
+        using var game = PuzzleRig.OnHeart(
+            level: 30,
+            prepare: _ =>
+            {
+                var chest = WordChestModel.Instance.GetChestByLevelId(30)!;
+                (chest.Reward_id, chest.Reward_num) = ([1, 10, 20, 5], [7, 1, 2, 9]);
+            }
+        );
         game.SolveLevel();
         game.NextLevel();
 

@@ -64,6 +64,18 @@ public class BonusWordTests
     }
 
     [Fact]
+    public void A_full_stage_that_is_left_unclaimed_opens_again_with_the_next_word()
+    {
+        using var game = FillFirstStage(out _);
+        game.Tap<BonusWordsUIController>("ParentGroup/CloseButton");
+        game.Spell("HEAT");
+        game.Window<BonusWordsUIController>().Close();
+
+        Assert.True(game.IsOpen<BonusWordsUIController>());
+        Assert.Equal((500, 4), (game.Coins, WordSave.Bonus.Current));
+    }
+
+    [Fact]
     public void A_bonus_word_counts_once_in_a_level_and_again_in_the_next()
     {
         using var game = PuzzleRig.OnHeart(prepare: game => game.Install(PuzzleRig.Level + 1));

@@ -6,7 +6,12 @@ public class BoostTests
     [InlineData(WordGoodType.RANDOM_HINT, 0, 440, 1)]
     [InlineData(WordGoodType.RANDOM_HINT, 2, 500, 1)]
     [InlineData(WordGoodType.SUPER_HINT, 0, 300, 5)]
-    public void A_paid_hint_survives_quitting_in_the_middle_of_it(WordGoodType hint, int owned, int coinsLeft, int cells)
+    public void A_paid_hint_survives_quitting_in_the_middle_of_it(
+        WordGoodType hint,
+        int owned,
+        int coinsLeft,
+        int cells
+    )
     {
         using var game = PuzzleRig.OnHeart(prepare: game => game.Wallet.SetGoodsCount((int)hint, owned));
         game.TapBoost(hint);
@@ -126,7 +131,13 @@ public class BoostTests
     {
         using var game = TestGame.AtLevel(level, prepare: _ => WordCommonUtils.AddPreUnlockWordGood(unlockedEarly));
 
-        Assert.Equal(shown, string.Join(' ', game.LevelScreen.ButtonTSMap.Values.Where(group => group.Active).Select(group => group.Name)));
+        Assert.Equal(
+            shown,
+            string.Join(
+                ' ',
+                game.LevelScreen.ButtonTSMap.Values.Where(group => group.Active).Select(group => group.Name)
+            )
+        );
     }
 
     [Fact]

@@ -7,7 +7,10 @@ public class CampaignTests
     {
         using var game = TestGame.AtLevel(1, prepare: game => game.UseFakeAds().Ready.Clear());
         WordCommonConfigManager.Instance.WordGlobalConfigs.RemoveAll(setting => setting.Key.EndsWith("_pop"));
-        var (lastLevel, cashBefore) = (TableManager.Instance.GetRequired<TableGame>(0).levelMax, game.Wallet.GetCashs());
+        var (lastLevel, cashBefore) = (
+            TableManager.Instance.GetRequired<TableGame>(0).levelMax,
+            game.Wallet.GetCashs()
+        );
         Assert.Equal(500, lastLevel);
 
         for (var level = 1; level <= lastLevel; level++)

@@ -29,8 +29,20 @@ public class GuideTests
         game.WaitUntil(() => !game.IsOpen<GameMainUIController>());
 
         Assert.Equal(
-            ["Begin", "Begin", "1Complete", "2Complete", "LevelBoxGuide", "BackDecoGuide", "BackDecoGuideContinue", "BackDecoGuideHome"],
-            analytics.Positions.Select(position => $"{position}").Where(name => name.StartsWith("WordFte_")).Select(name => name[8..])
+            [
+                "Begin",
+                "Begin",
+                "1Complete",
+                "2Complete",
+                "LevelBoxGuide",
+                "BackDecoGuide",
+                "BackDecoGuideContinue",
+                "BackDecoGuideHome",
+            ],
+            analytics
+                .Positions.Select(position => $"{position}")
+                .Where(name => name.StartsWith("WordFte_"))
+                .Select(name => name[8..])
         );
     }
 
@@ -42,7 +54,10 @@ public class GuideTests
         {
             var hand = game.Window<GameMainFingerGuideController>().Node["ParentGroup/GuideGroup/UI_help/Hand"];
             foreach (var letter in game.PointsOf(word))
-                game.WaitUntil(() => Vector2.Distance(TestEngine.CenterOf(hand), letter) < 5, seconds: letter == game.PointsOf(word)[0] ? 3 : 1.2);
+                game.WaitUntil(
+                    () => Vector2.Distance(TestEngine.CenterOf(hand), letter) < 5,
+                    seconds: letter == game.PointsOf(word)[0] ? 3 : 1.2
+                );
             game.TraceWord(word);
         }
     }
@@ -76,7 +91,10 @@ public class GuideTests
         using var game = TestGame.AtLevel(8, guides: true);
         Look(game, "CoinWord");
         var coinWord = game.Board.WordInfos.Values.Single(word => word.IsCoin).Str;
-        Assert.Equal(coinWord.Length, game.Window<GameMainTipsUIController>().Node.Children.Count(child => child.Name.StartsWith("GuideLetter")));
+        Assert.Equal(
+            coinWord.Length,
+            game.Window<GameMainTipsUIController>().Node.Children.Count(child => child.Name.StartsWith("GuideLetter"))
+        );
         game.Spell(coinWord);
         Assert.Contains(coinWord, game.OpenWords());
         game.Tap<GameMainTipsUIController>(GotIt);

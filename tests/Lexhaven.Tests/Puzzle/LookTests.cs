@@ -24,8 +24,16 @@ public class LookTests
         game.Screenshot($"GameMainUI-{name}");
 
         var screen = game.LevelScreen;
-        var (top, bottom) = (Ui.ScreenRect(screen.Node["Background/TitleBar"]).Min.Y, Ui.ScreenRect(screen.TipController.Node).Max.Y);
-        foreach (var cell in screen.CellPanelController.Cells.SelectMany(row => row).Where(cell => cell.Info is not null).Select(cell => Ui.ScreenRect(cell.Node)))
+        var (top, bottom) = (
+            Ui.ScreenRect(screen.Node["Background/TitleBar"]).Min.Y,
+            Ui.ScreenRect(screen.TipController.Node).Max.Y
+        );
+        foreach (
+            var cell in screen
+                .CellPanelController.Cells.SelectMany(row => row)
+                .Where(cell => cell.Info is not null)
+                .Select(cell => Ui.ScreenRect(cell.Node))
+        )
         {
             Assert.InRange(cell.Center.X, cell.Width / 2, Screen.Width - cell.Width / 2);
             Assert.InRange(cell.Center.Y, bottom + cell.Height / 2, top - cell.Height / 2);

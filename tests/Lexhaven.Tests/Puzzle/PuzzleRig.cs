@@ -21,13 +21,17 @@ internal static class PuzzleRig
 
     /// <summary>Opens a level that has been given the board above.</summary>
     public static TestGame OnHeart(int level = Level, int coins = 500, Action<TestGame>? prepare = null) =>
-        TestGame.AtLevel(level, coins, prepare: game =>
-        {
-            game.Install(level);
-            foreach (var hint in (int[])[GoodsId.RandomHint, GoodsId.SpecificHint, GoodsId.SuperHint])
-                game.Wallet.SetGoodsCount(hint, 0);
-            prepare?.Invoke(game);
-        });
+        TestGame.AtLevel(
+            level,
+            coins,
+            prepare: game =>
+            {
+                game.Install(level);
+                foreach (var hint in (int[])[GoodsId.RandomHint, GoodsId.SpecificHint, GoodsId.SuperHint])
+                    game.Wallet.SetGoodsCount(hint, 0);
+                prepare?.Invoke(game);
+            }
+        );
 
     extension(TestGame game)
     {
@@ -49,7 +53,8 @@ internal static class PuzzleRig
         }
 
         /// <summary>Taps a cell on the open layer of the picked-cell hint.</summary>
-        public void PickCell(int x, int y) => game.TapAt(TestEngine.CenterOf(game.LevelScreen.CellPanelController.CellAt(new(x, y)).Node));
+        public void PickCell(int x, int y) =>
+            game.TapAt(TestEngine.CenterOf(game.LevelScreen.CellPanelController.CellAt(new(x, y)).Node));
 
         /// <summary>Reveals all of the board but the given cells, as an earlier sitting would have.</summary>
         public void SaveAllBut(params BoardPosition[] hidden) =>
@@ -62,7 +67,8 @@ internal static class PuzzleRig
 
         public FakeAds UseFakeAds() => (FakeAds)(FurlaneCommon.Instance.m_Ads = new FakeAds());
 
-        public RecordingAnalytics RecordAnalytics() => (RecordingAnalytics)(FurlaneCommon.Instance.m_BI = new RecordingAnalytics());
+        public RecordingAnalytics RecordAnalytics() =>
+            (RecordingAnalytics)(FurlaneCommon.Instance.m_BI = new RecordingAnalytics());
     }
 }
 

@@ -93,7 +93,9 @@ public sealed partial class TestGame
         [
             .. CopyConfigManager
                 .Instance.BonusDic.Values.SelectMany(words => words)
-                .Where(word => word.All(Board.CopyConfig.LettersInTouch.ToList().Remove) && !Board.WordInfos.ContainsKey(word)),
+                .Where(word =>
+                    word.All(Board.CopyConfig.LettersInTouch.ToList().Remove) && !Board.WordInfos.ContainsKey(word)
+                ),
         ];
 
     /// <summary>Traces every open word, and returns in the frame in which the award appears.</summary>
@@ -143,7 +145,10 @@ public sealed partial class TestGame
     /// <summary>Waves away every pop-up, for a test that is not about them.</summary>
     public void ClosePopups()
     {
-        while (UIManager.Instance.Windows.LastOrDefault(window => window.m_WindowType == UIWindowType.PopupTip) is { } popup)
+        while (
+            UIManager.Instance.Windows.LastOrDefault(window => window.m_WindowType == UIWindowType.PopupTip)
+                is { } popup
+        )
         {
             popup.CloseWindowWithinUIMgr(true);
             Frame();

@@ -78,7 +78,8 @@ public class WheelTests
     {
         using var game = PuzzleRig.OnHeart();
         var wheel = game.LevelScreen.TouchPanelController;
-        List<Vector2> Places() => wheel.LetterNodes.ConvertAll(letter => Vector2.Round(letter.Node.LocalPosition.XY() * 2) / 2);
+        List<Vector2> Places() =>
+            wheel.LetterNodes.ConvertAll(letter => Vector2.Round(letter.Node.LocalPosition.XY() * 2) / 2);
         Assert.Contains(new Vector2(0, 157.5f), Places());
 
         for (var round = 0; round < 10; round++)

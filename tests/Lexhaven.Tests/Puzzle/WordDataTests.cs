@@ -19,7 +19,10 @@ public class WordDataTests
             """
         );
 
-        Assert.Equal([new("TEA", 1, 2, 0, true), new("TAT", 0, 0, 0, false), new("TEA", 1, 0, 0, false)], levels.CopyConfigMap[1].Words);
+        Assert.Equal(
+            [new("TEA", 1, 2, 0, true), new("TAT", 0, 0, 0, false), new("TEA", 1, 0, 0, false)],
+            levels.CopyConfigMap[1].Words
+        );
         Assert.Equal("TEA", Assert.Single(levels.CopyConfigMap[2].Words).Str);
         Assert.False(levels.CopyConfigMap[2].IsPlayable);
     }
@@ -30,7 +33,10 @@ public class WordDataTests
         using var engine = new TestEngine();
         CopyConfigManager.Instance.ReadDictionary("TEA\n\nTEAM\n");
 
-        Assert.Equal(["TEA", "TEAM"], new[] { "TEA", "TEAM", "tea", "TE", "" }.Where(WordBonusModel.Instance.CheckIsBonusWord));
+        Assert.Equal(
+            ["TEA", "TEAM"],
+            new[] { "TEA", "TEAM", "tea", "TE", "" }.Where(WordBonusModel.Instance.CheckIsBonusWord)
+        );
     }
 
     [Theory]
@@ -71,7 +77,10 @@ public class WordDataTests
             return WordSave.ReadSnapshot(level).Count;
         }
 
-        Assert.Equal([1, 1, 0, 1], [CellsLeftOf(21, "a"), CellsLeftOf(20, "a"), CellsLeftOf(20, "b"), CellsLeftOf(20, "b")]);
+        Assert.Equal(
+            [1, 1, 0, 1],
+            [CellsLeftOf(21, "a"), CellsLeftOf(20, "a"), CellsLeftOf(20, "b"), CellsLeftOf(20, "b")]
+        );
     }
 
     [Fact]
@@ -106,8 +115,13 @@ public class WordDataTests
     public void The_level_check_names_what_is_wrong_with_a_board(string board, string? fault)
     {
         var entries = string.Join(',', board.Split(' ').Select(entry => $"\"{entry}\""));
-        var level = LevelFile.Parse($$"""[{ "levelid": "1", "alphabet": "CATS", "width": "4", "length": "4", "board": [{{entries}}] }]""")[0];
-        var faults = new LevelRules(new HashSet<string> { "CAT", "ACT", "CATS", "TACT", "SCAT" }, new WordBans([], ["SCAT"])).Faults(level);
+        var level = LevelFile.Parse(
+            $$"""[{ "levelid": "1", "alphabet": "CATS", "width": "4", "length": "4", "board": [{{entries}}] }]"""
+        )[0];
+        var faults = new LevelRules(
+            new HashSet<string> { "CAT", "ACT", "CATS", "TACT", "SCAT" },
+            new WordBans([], ["SCAT"])
+        ).Faults(level);
 
         if (fault is null)
             Assert.Empty(faults);

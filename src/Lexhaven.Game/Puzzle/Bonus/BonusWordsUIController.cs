@@ -97,6 +97,7 @@ public sealed class BonusWordsUIController : PopWindow
     protected override void Initialize()
     {
         CloseButton = OnClick("BonusWordsBackground/TitleGroup/CloseButton", Close);
+        OnClick("ParentGroup/CloseButton", Close);
         OnClick(Gift + "QuestionButton", QuestionButtonButtonClick);
         OnClick("ParentGroup/ClaimButton", ClaimButtonClick);
         OnClick("ParentGroup/DoubleButton", DoubleButtonClick);

@@ -6,6 +6,7 @@ public sealed partial class GameMainUIController
 {
     private const float NoticeSeconds = 1;
     private const float CoinFlightSeconds = 0.5f;
+    private const float CheerVolume = 0.6f;
 
     /// <summary>Words that a hint has finished, with what they paid, until the hint's animation ends.</summary>
     private readonly List<(WordInfo Word, int Coins)> hintedWords = [];
@@ -85,6 +86,7 @@ public sealed partial class GameMainUIController
         if (combo.Active || rows < 2)
             return;
         combo.Active = true;
+        WordAssets.PlaySound(WordAudioConst.combo_1, CheerVolume);
         Run(
             WordCommonUtils.PlayAnimation(
                 combo.Get<Animator>(),

@@ -16,7 +16,7 @@ public static partial class WordCommonUtils
     );
 
     private static bool IsInHomeScene => Scenes.CurrentName == FurlaneCommonConst.LobbySceneName;
-    private static bool IsLevelOpen => UIManager.Instance.GetUIWindow<UIWindow>(nameof(PopName.GameMainUI));
+    private static bool IsLevelOpen => LevelCollection.Instance.GameMainUIController;
 
     public static bool IsInWordGame() => IsInHomeScene && IsLevelOpen;
 
