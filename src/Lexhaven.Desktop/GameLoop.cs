@@ -34,6 +34,8 @@ internal sealed class GameLoop(Runtime runtime, GameWindow window)
         runtime.RunFrame(seconds);
         window.FrameCap = runtime.TargetFrameRate;
         window.Present();
+        if (Time.Frame == 1)
+            Log.Info(LogFile.FirstFrameLine);
     }
 
     private void FollowWindow()

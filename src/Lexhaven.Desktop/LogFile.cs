@@ -4,6 +4,7 @@ namespace Lexhaven.Desktop;
 public sealed class LogFile(string folder) : IDisposable
 {
     public const string Name = "game.log";
+    public const string FirstFrameLine = "The first frame is on the screen.";
 
     private readonly Lock gate = new();
     private StreamWriter? file = new(Path.Combine(folder, Name)) { AutoFlush = true };

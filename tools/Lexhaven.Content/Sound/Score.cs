@@ -1,6 +1,6 @@
 namespace Lexhaven.Content;
 
-/// <summary>A piece of music or a sound effect as written. docs/sound.md describes the notation.</summary>
+/// <summary>A piece of music or a sound effect as written. docs/SOUND.md describes the notation.</summary>
 public sealed class Score
 {
     /// <summary>Beats a minute. At the default, one beat is one second, which suits effects.</summary>
