@@ -13,7 +13,10 @@ internal sealed class Level : Benchmark
 
     public override void Run()
     {
-        using var window = new GameWindow(new WindowSize(Screen.ReferenceWidth, Screen.ReferenceHeight), isCapped: false);
+        using var window = new GameWindow(
+            new WindowSize(Screen.ReferenceWidth, Screen.ReferenceHeight),
+            isCapped: false
+        );
         using var game = TestGame.AtHome();
         var levels = CopyConfigManager.Instance.CopyConfigMap.Values;
         var largest = levels.MaxBy(level => level.Words.Sum(word => word.Str.Length))!;
@@ -41,7 +44,15 @@ internal sealed class Level : Benchmark
         if (game.LevelScreen.TouchPanelController.Word == "")
             throw new InvalidOperationException("Something covers the wheel, so there is no trace to measure.");
         Report("level_cpu_ms", MedianMs(Trace), "ms");
-        Report("level_frame_ms", MedianMs(() => { Trace(); window.Present(); }), "ms");
+        Report(
+            "level_frame_ms",
+            MedianMs(() =>
+            {
+                Trace();
+                window.Present();
+            }),
+            "ms"
+        );
 
         void Open()
         {

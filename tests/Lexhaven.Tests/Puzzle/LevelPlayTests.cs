@@ -164,6 +164,35 @@ public class LevelPlayTests
         game.SolveLevel();
     }
 
+    [Theory]
+    [InlineData(25, 0)]
+    [InlineData(26, 1)]
+    public void Later_levels_start_by_looking_for_a_gift_video(int level, int gifts)
+    {
+        FakeAds ads = null!;
+        using var game = PuzzleRig.OnHeart(level, prepare: game => ads = game.UseFakeAds());
+
+        Assert.Equal(
+            gifts,
+            ads.AskedFor.Count(kind => kind is >= WordAdType.LevelReward1 and <= WordAdType.LevelReward3)
+        );
+    }
+
+    [Fact]
+    public void The_last_word_pulses_once_a_cell_until_it_is_found()
+    {
+        using var game = PuzzleRig.OnHeart();
+        int Pulses() =>
+            game.LevelScreen.CellPanelController.Node.Descendants().Count(node => node.Name.StartsWith("Letterremind"));
+        game.Spell("HEART", "RATE");
+        Assert.Equal(0, Pulses());
+        game.Spell("TEAR", "EARTH", "ART");
+        game.Wait(1);
+        Assert.Equal(3, Pulses());
+        game.Spell("HAT");
+        Assert.Equal(0, Pulses());
+    }
+
     [Fact]
     public void A_pause_reports_the_level_and_the_return_counts_as_an_entry()
     {

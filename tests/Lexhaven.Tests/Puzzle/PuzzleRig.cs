@@ -83,7 +83,13 @@ internal sealed class FakeAds : FurlaneAdBase
 
     public FurlanePos? Shown { get; private set; }
 
-    public override bool ShouldShowRV(FurlanePos pos) => Ready.Contains(wordAdType);
+    public List<WordAdType> AskedFor { get; } = [];
+
+    public override bool ShouldShowRV(FurlanePos pos)
+    {
+        AskedFor.Add(wordAdType);
+        return Ready.Contains(wordAdType);
+    }
 
     public override bool ShouldShowInterstitial(FurlanePosData data) => false;
 

@@ -1,3 +1,5 @@
+using Lexhaven.Desktop;
+
 namespace Lexhaven.Tests.Puzzle;
 
 public class RealMouseTests
@@ -12,7 +14,10 @@ public class RealMouseTests
         game.Wait(2);
         var enter = Landmark.Of(game, game.Window<UILoginController>().Node["BtnPlaygame"]);
         using var rehearsal = TestGame.AtLevel(1, guides: true);
-        var guide = Landmark.Of(rehearsal, rehearsal.Window<GameMainFingerGuideController>().Node["ParentGroup/MiddleDescriptionTips"]);
+        var guide = Landmark.Of(
+            rehearsal,
+            rehearsal.Window<GameMainFingerGuideController>().Node["ParentGroup/MiddleDescriptionTips"]
+        );
         var (cat, act) = (rehearsal.PointsOf("CAT"), rehearsal.PointsOf("ACT"));
         rehearsal.Spell("CAT", "ACT");
         rehearsal.Window<GameMainTipsUIController>();
@@ -29,8 +34,7 @@ public class RealMouseTests
             window.Trace([.. act]);
             chestTip.AwaitIn(window);
             window.Screenshot("RealWindow-Level");
-            window.Process.Terminate();
-            Assert.Equal(0, window.Process.WaitForExit());
+            Assert.Equal(0, window.Process.Terminate());
         }
 
         game.Start();
@@ -51,7 +55,10 @@ public class RealMouseTests
         public Vector2 AwaitIn(RealWindow window)
         {
             window.WaitUntil(
-                () => Sample(window.Capture(), Place).Zip(Colors).All(pair => Vector4.Distance(pair.First, pair.Second) < 0.1f),
+                () =>
+                    Sample(window.Capture(), Place)
+                        .Zip(Colors)
+                        .All(pair => Vector4.Distance(pair.First, pair.Second) < 0.1f),
                 $"the screen shows what belongs at {Place.Center}"
             );
             return Place.Center;
@@ -61,7 +68,7 @@ public class RealMouseTests
             [
                 .. from share in new[] { 0.3f, 0.5f, 0.7f }
                 let point = place.Min + place.Size * new Vector2(share, 0.82f)
-                select picture[(int)point.X, Screen.Height - (int)point.Y].ToVector(),
+                select picture[(int)point.X, picture.Height - (int)point.Y].ToVector(),
             ];
     }
 }

@@ -104,7 +104,10 @@ public sealed class CellLetterItemController : BaseLetterItemController
     public void DestroyEffectNode()
     {
         isAddLastWordEffect = true;
-        remindEffect?.DestroyNow();
+        if (remindEffect is null)
+            return;
+        DebugUtil.Log($"{LetterChar} 开始立即销毁RemindEffectNode");
+        remindEffect.DestroyNow();
         remindEffect = null;
     }
 

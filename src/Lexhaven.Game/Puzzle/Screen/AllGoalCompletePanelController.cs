@@ -27,6 +27,9 @@ public sealed class AllGoalCompletePanelController : PopWindow
 
     public void HideAnimation() => Node.MoveLocalTo(OffScreen, SlideSeconds).OnComplete(CloseButtonClick);
 
+    /// <summary>The banner shows nothing that changes.</summary>
+    public void RefreshPanel() { }
+
     public void OnClose() => HideAnimation();
 
     public IEnumerable<Wait> WaitToHide()
