@@ -1,3 +1,4 @@
+using System.Runtime;
 using Lexhaven.Desktop;
 using Lexhaven.Game.App;
 using Lexhaven.LocalServices;
@@ -16,6 +17,11 @@ catch (StartupException failure)
 static void Play(Options options)
 {
     using var data = DataFolder.Claim(options.DataFolder);
+
+    // While the window opens, a spare core compiles the code that the last start needed.
+    ProfileOptimization.SetProfileRoot(data.Path);
+    ProfileOptimization.StartProfile("startup.jit");
+
     using var log = new LogFile(data.Path);
     using var window = new GameWindow(options.Size);
     using var speakers = new Speakers();
