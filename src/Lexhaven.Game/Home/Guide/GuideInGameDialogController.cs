@@ -3,6 +3,8 @@ namespace Lexhaven.Game.Home;
 /// <summary>The guide's speech bubble. Its data: a text, a slot to point at, and how far up to move it.</summary>
 public sealed class GuideInGameDialogController : PopWindow
 {
+    private const float ScreenMargin = 30;
+
     private static readonly Vector2 FromSlot = new(200, -200);
 
     private Vector2 restingOffset;
@@ -46,8 +48,8 @@ public sealed class GuideInGameDialogController : PopWindow
         Node.Offset += FromSlot;
 
         // The dialog stays on the screen, and its corner under the bubble.
-        var room = (Node.Parent!.Size.X - Node.Size.X) / 2;
-        Node.Offset = Node.Offset with { X = Math.Clamp(Node.Offset.X, -room, room) };
+        var room = (Node.Parent!.Size.X - Node.Size.X) / 2 - ScreenMargin;
+        Node.Offset = Node.Offset with { X = Math.Min(Node.Offset.X, room) };
         var corner = Node["CornerImage"];
         corner.Offset = corner.Offset with { X = Node.Parent.ToLocal(bubble.Position).X - Node.Offset.X };
     }

@@ -51,7 +51,7 @@ public sealed class UINewPlayerGuideController : UIWindow
         sign.Add(new PositionFollower { reference = target });
         sign.Position = target.Position;
         sign.LocalAngles = new Vector3(0, 0, nowGuideID == UpturnedGuide ? 180 : 0);
-        sign["Hand"].Active = withHand;
+        sign["Kuang/Hand"].Active = withHand;
         sign.Active = true;
 
         var frame = sign["Kuang"];
