@@ -22,6 +22,7 @@ public abstract class AdjustPlugin
     public abstract string? GetTrackeeID();
     public abstract string? GetInviteCode();
     public abstract string? GetIdfa();
+    public abstract void TrackEvent(string eventId, long time, string info);
     public abstract string GetTrackerUrl(string name);
     public abstract void SetSessionParameter(string key, string value);
     public abstract void SetPushToken(string token);

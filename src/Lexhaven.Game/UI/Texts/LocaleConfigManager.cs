@@ -56,6 +56,8 @@ public sealed class LocaleConfigManager : Manager<LocaleConfigManager>
         InitLocaleConfig();
     }
 
+    public string GetCurrentLocale() => current_locale;
+
     public bool SetCurrentLocale(string? locale)
     {
         if (locale is null || locale == current_locale || !supportedLocale.Contains(locale))
