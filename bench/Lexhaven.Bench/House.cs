@@ -34,7 +34,6 @@ internal sealed class House : Benchmark
         Report("home_frame_ms", MedianMs(Frame), "ms");
         Report("home_cpu_ms", MedianMs(() => game.Frame()), "ms");
         Report("home_alloc_bytes", BytesAllocated(Frame), "bytes");
-        Report("memory_mb", MemoryMb, "MB");
 
         game.Home.BtnShowHouse_Click();
         Report("tour_frame_ms", MedianMs(Frame), "ms");
@@ -57,7 +56,7 @@ internal sealed class House : Benchmark
     }
 
     /// <summary>One slot stays on offer, so that the game enters this room and its bubble keeps the screen moving.</summary>
-    private static void FurnishUpToFullestRoom()
+    internal static void FurnishUpToFullestRoom()
     {
         var chapters = GlobalData.ListTableMainTask.ConvertAll(row => row.id);
         var fullest = chapters.MaxBy(id => HouseTables.TasksOf(id).Count());

@@ -36,6 +36,15 @@ public sealed class GameProcess : IDisposable
 
     public bool HasExited => process.HasExited;
 
+    public long WorkingSet
+    {
+        get
+        {
+            process.Refresh();
+            return process.WorkingSet64;
+        }
+    }
+
     /// <summary>Waits for the end and gives the exit code.</summary>
     public int WaitForExit()
     {

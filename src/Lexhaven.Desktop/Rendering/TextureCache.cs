@@ -10,6 +10,7 @@ public sealed unsafe class TextureCache(int framesKept) : IDisposable
 {
     private readonly Dictionary<Asset, (Texture2D Texture, long LastUsed)> loaded = [];
     private long frame;
+    private int countAtLastTrim;
 
     /// <summary>The asset on the card; a picture has premultiplied alpha and mipmaps.</summary>
     public Texture2D this[Asset asset]
@@ -22,7 +23,13 @@ public sealed unsafe class TextureCache(int framesKept) : IDisposable
         }
     }
 
-    public void EndFrame() => FreeUnusedSince(++frame - framesKept);
+    public void EndFrame()
+    {
+        FreeUnusedSince(++frame - framesKept);
+        if (countAtLastTrim != loaded.Count)
+            NativeHeap.Trim();
+        countAtLastTrim = loaded.Count;
+    }
 
     public void Dispose() => FreeUnusedSince(long.MaxValue);
 

@@ -11,7 +11,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     private const int MostFramesPerSecond = 60;
     private const int IconSize = 128;
-    private const int TextureFramesKept = 30 * 60;
+    private const int TextureFramesKept = 10 * 60;
 
     // Leaves room for the title bar and the task bar.
     private const float ScreenShare = 0.88f;
