@@ -8,6 +8,9 @@ internal sealed class RoomTemplates(Room room)
     // The catcher already stands clear of every surface, and a decal's offset grows with its box.
     private const float ShadowOffset = 0.001f;
 
+    // Short of a right angle, or the shadow cast straight down would smear up the wall behind it.
+    private const float SteepestShadowAngle = 85;
+
     private readonly List<CompiledAsset> assets = [];
 
     public static List<CompiledAsset> Of(Room room)
@@ -126,6 +129,7 @@ internal sealed class RoomTemplates(Room room)
                 Material = new { Texture = shadow.Name, Unlit = true },
                 LayerMask = Layers.MaskOf(Layers.Floor),
                 Offset = ShadowOffset,
+                MaxAngle = SteepestShadowAngle,
                 m_Target = "../../Body/Mesh",
             },
         };
