@@ -104,6 +104,8 @@ public sealed partial class TestGame
         var list = Window<UIChapterSelectController>();
         WaitUntil(() => TakesInput);
         Wait(0.3);
+        ClosePopups();
+        list.Node.Get<ScrollView>("ChapterScrollView").Reveal(list.Grid[$"{chapterID}"]);
         Tap(list.Grid[$"{chapterID}/ChapterMsgUI/StateButton"]);
         WaitUntil(() => IsOpen<UIMainController>() && !IsOpen<UIGameLoadController>());
         Wait(0.5);

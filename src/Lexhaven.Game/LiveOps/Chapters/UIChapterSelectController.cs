@@ -79,7 +79,6 @@ public sealed partial class UIChapterSelectController : UIWindow
         RepairChapters();
         ScreenFitUtils.AdjustScreenWidthAndHeight(UiRoot.Instance.Node);
         FurlaneCommon.Report(FurlanePos.ShowChapterChooseUI);
-        RowTemplate.Active = false;
         OnClick("TopBar/BtnMainChapter", () => SelectTab(MainType));
         OnClick("TopBar/BtnActitityChapter", () => SelectTab(ActivityType));
         OnClick("Btn_home", Btn_home_Click).Node.Active = GlobalData.LastChapter != 0;
