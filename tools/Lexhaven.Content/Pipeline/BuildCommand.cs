@@ -11,7 +11,7 @@ internal static class BuildCommand
         {
             DefaultValueFactory = _ => new DirectoryInfo("."),
         };
-        var command = new Command("build", "Builds content/ into artifacts/content/package.") { repository };
+        var command = new Command("build", "Builds content/ into artifacts/content/debug or release.") { repository };
         command.SetAction(parsed => Run(parsed.GetRequiredValue(repository).FullName));
         return command;
     }

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Lexhaven.Game.Core;
 
 namespace Lexhaven.Content;
 
@@ -13,7 +14,7 @@ public sealed class ContentBuild
     {
         this.outputFolder = outputFolder;
         Cache = new BuildCache(Path.Combine(outputFolder, "cache"));
-        Sources = List(contentFolder, "*").FindAll(source => source.Extension != ".md");
+        Sources = List(contentFolder, "*").FindAll(source => source.Extension != ".md" && IsInThisBuild(source));
         Code = codeFolder is null ? [] : List(codeFolder, "*.cs");
     }
 
@@ -30,7 +31,8 @@ public sealed class ContentBuild
 
     public BuildCache Cache { get; }
 
-    public string PackageFolder => Path.Combine(outputFolder, "package");
+    /// <summary>Each configuration has a package of its own; they share the cache.</summary>
+    public string PackageFolder => Path.Combine(outputFolder, BuildInfo.IsDebug ? "debug" : "release");
 
     /// <summary>Builds the package, unless there are errors; these are returned in the order of the sources.</summary>
     public IReadOnlyList<ContentException> Run()
@@ -110,6 +112,8 @@ public sealed class ContentBuild
             }
         );
     }
+
+    private static bool IsInThisBuild(SourceFile source) => BuildInfo.IsDebug || !source.RelativePath.Contains("/Debug/");
 
     private static List<SourceFile> List(string folder, string pattern) =>
         [

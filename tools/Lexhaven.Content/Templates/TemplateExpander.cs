@@ -1,3 +1,5 @@
+using Lexhaven.Game.Core;
+
 namespace Lexhaven.Content;
 
 /// <summary>
@@ -100,7 +102,7 @@ internal sealed class TemplateExpander(TemplateStage stage)
 
     private NodeDraft? ApplyChild(NodeDraft from, Yaml key, Yaml yaml, Scope scope)
     {
-        if (yaml["if"] is { } condition && (condition.IsEmpty || condition is { IsScalar: true, Text: "false" }))
+        if (yaml["if"] is { } condition && !Holds(condition))
             return null;
         if (yaml["remove"]?.Bool == true)
         {
@@ -160,6 +162,14 @@ internal sealed class TemplateExpander(TemplateStage stage)
             ?? throw value.Error($"{type.Name} takes members with values.");
         return [(new Yaml(value.Position, member), value)];
     }
+
+    private static bool Holds(Yaml condition) =>
+        condition switch
+        {
+            { IsEmpty: true } or { IsScalar: true, Text: "false" } => false,
+            { IsScalar: true, Text: "debug-build" } => BuildInfo.IsDebug,
+            _ => true,
+        };
 
     private static bool IsComponent(string key) => key is [>= 'A' and <= 'Z', ..];
 

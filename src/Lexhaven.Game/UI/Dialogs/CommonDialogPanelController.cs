@@ -61,6 +61,15 @@ public class CommonDialogPanelController : PopWindow
         data = given;
         setTitle(data.title).setMessage(data.message).setOkBtn(data.okBtnName).setCancelBtn(data.cancelBtnName);
         CloseButton!.Node.Active = data.displayCloseBtn;
+        if (MessageText.Overflows && Node.Find("BaseBoard/Picture") is { Active: true } picture)
+            GiveMessageThePlaceOf(picture);
+    }
+
+    private void GiveMessageThePlaceOf(Node picture)
+    {
+        picture.Active = false;
+        MessageText.Node.Size += new Vector2(0, picture.Size.Y);
+        MessageText.Node.LocalPosition += new Vector3(0, picture.Size.Y / 2, 0);
     }
 
     private static Label CaptionOf(Button button) => button.Node.ComponentsInTree<Label>().First();
