@@ -113,7 +113,8 @@ public sealed class ContentBuild
         );
     }
 
-    private static bool IsInThisBuild(SourceFile source) => BuildInfo.IsDebug || !source.RelativePath.Contains("/Debug/");
+    private static bool IsInThisBuild(SourceFile source) =>
+        BuildInfo.IsDebug || !source.RelativePath.Contains("/Debug/");
 
     private static List<SourceFile> List(string folder, string pattern) =>
         [

@@ -76,7 +76,8 @@ public sealed class DeveloperMenuTests : IDisposable
         foreach (var step in steps)
         {
             game.PressEntry(step.Title, step.Input1, step.Input2);
-            var counts = $"{wallet.GetCoins()} {wallet.GetCashs()} {wallet.GetGoodsCount(GoodsId.SuperHint)} {wallet.GetLevel()}";
+            var counts =
+                $"{wallet.GetCoins()} {wallet.GetCashs()} {wallet.GetGoodsCount(GoodsId.SuperHint)} {wallet.GetLevel()}";
             Assert.Equal(step, step with { Wallet = counts, StaysOpen = DeveloperMenu.IsShown });
         }
         Assert.Contains("Cash 20-15 PlayLevel (3)", feed.TakeLines());
@@ -221,7 +222,10 @@ public sealed class DeveloperMenuTests : IDisposable
         game.PressEntry(title);
 
         game.Window<UILoginController>();
-        Assert.Equal((balance, balance, level), (game.Wallet.GetCoins(), game.Wallet.GetCashs(), game.Wallet.GetLevel()));
+        Assert.Equal(
+            (balance, balance, level),
+            (game.Wallet.GetCoins(), game.Wallet.GetCashs(), game.Wallet.GetLevel())
+        );
         Assert.Empty(Saved.Word.Fte);
         Assert.Empty(Saved.Deco.TaskData.AllTask);
         Assert.True(StorageManager.Instance.GetStorage<StorageFurlaneCommonProtect>().SyncFromOldStorage);

@@ -5,7 +5,8 @@ namespace Lexhaven.Tests.App;
 [Trait("Build", "Debug")]
 public sealed class TableEditorTests : IDisposable
 {
-    private const string ThreeRows = """[ {"id": 1, "name": "Sofa", "since": "2027-03-01T12:00:00+02:00"}, {"id": 2}, {"id": 3} ]""";
+    private const string ThreeRows =
+        """[ {"id": 1, "name": "Sofa", "since": "2027-03-01T12:00:00+02:00"}, {"id": 2}, {"id": 3} ]""";
 
     private readonly TestGame game = TestGame.Launch();
 
@@ -70,7 +71,10 @@ public sealed class TableEditorTests : IDisposable
 
         game.Retype(Field.Node, """{"id": 20}""");
         Press("Save");
-        Assert.Equal("""[{"id":1,"name":"Sofa","since":"2027-03-01T12:00:00+02:00"},{"id":20},{"id":3}]""", Read("shop.json"));
+        Assert.Equal(
+            """[{"id":1,"name":"Sofa","since":"2027-03-01T12:00:00+02:00"},{"id":20},{"id":3}]""",
+            Read("shop.json")
+        );
         Assert.Equal([1, 20, 3], TableManager.Instance.GetTable<TableShop>().Select(row => row.id));
     }
 

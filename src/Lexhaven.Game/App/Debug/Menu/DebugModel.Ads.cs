@@ -66,7 +66,8 @@ public sealed partial class DebugModel
             {
                 title = "广告情况",
                 message = string.Concat(
-                    Enum.GetValues<WordAdType>().Select(kind => $"{kind} {WordDecoUtils.CheckIsRewardVideoReady(kind)}\n")
+                    Enum.GetValues<WordAdType>()
+                        .Select(kind => $"{kind} {WordDecoUtils.CheckIsRewardVideoReady(kind)}\n")
                 ),
                 displayCloseBtn = false,
                 okBtnName = "确定",
