@@ -16,3 +16,8 @@ global using Lexhaven.Game.UI;
 global using NewWindow;
 // Two buses share this name; the typed one is always written KorvelSDK.EventManager.
 global using EventManager = Lexhaven.Game.Core.EventManager;
+global using KorvelSDK.Asset;
+global using Tamsel;
+global using Tamsel.Promotion;
+global using Vantle;
+global using Vantle.PluginStructs;

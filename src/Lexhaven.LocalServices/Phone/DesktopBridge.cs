@@ -1,11 +1,12 @@
 using Lexhaven.Engine;
 using Lexhaven.Game.Core;
+using Lexhaven.LocalServices.Simulation;
 
 namespace Lexhaven.LocalServices.Phone;
 
 /// <summary>
 /// Stands in for the phone's system: one with no other apps, no hardware ids and no native cipher. What a phone
-/// would hand to another app is only logged, since nothing leaves the machine.
+/// would hand to another app is only shown or logged, since nothing leaves the machine.
 /// </summary>
 public class DesktopBridge : INativeBridge
 {
@@ -22,10 +23,9 @@ public class DesktopBridge : INativeBridge
 
     public virtual void ShowPrivacy(PrivacyPrompt prompt) => PrivacySheet.Show(prompt);
 
-    public void OpenSocialPage(SocialSite site, string name, string pageId) => Note($"open {name} on {site}");
+    public void OpenSocialPage(SocialSite site, string name, string pageId) => SimulatedLinks.Show($"{site}: {name}");
 
-    // TODO(Plugins): show the address on a sheet; nothing is opened.
-    public void OpenUrl(string address) => Log.Info($"Asked to open {address}");
+    public void OpenUrl(string address) => SimulatedLinks.Show(address);
 
     public void RequestAppUpdate() => Note("ask the store for an update");
 

@@ -36,7 +36,7 @@ public sealed partial class BIManager
         };
         DebugUtil.LogError("Error Type: {0} , Msg : {1}\n Stack : {2}", error.Errno, error.Errmsg, error.Stack);
         SendErrorEvent(error);
-        // TODO(Plugins): if (FirebaseState.Instance.Initialized) FirebaseState.Instance.LogException(failure);
+        FirebaseState.Instance.Tell(suite => suite.LogException(failure));
 
         if (depth < MaxInnerExceptions && failure.InnerException is { } cause)
             SendException(cause, depth + 1);

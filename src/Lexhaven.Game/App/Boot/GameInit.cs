@@ -41,7 +41,7 @@ public sealed class GameInit
     {
         SDK.GetInstance().Initialize(false);
         FurlaneCommon.Instance.UpdateAdConfigs(null);
-        // TODO(Plugins): PromotionManager.Instance.RequestPromotionConfig().
+        PromotionManager.Instance.RequestPromotionConfig();
     }
 
     private static void InitIAP()

@@ -96,7 +96,7 @@ public sealed class UILoginController : UIWindow
         if (!mIsOpen)
             return;
 
-        // TODO(Plugins): SDK.GetInstance().aIHelpPlugin?.setUserName(Utils.PlayerIdToString(Saved.Common.PlayerId)).
+        SDK.GetInstance().aIHelpPlugin?.setUserName(Utils.PlayerIdToString(Saved.Common.PlayerId));
         var hasEntered = false;
         Guard.Run(
             "login BI 异常：",

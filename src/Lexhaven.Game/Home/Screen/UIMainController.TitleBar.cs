@@ -79,7 +79,9 @@ public sealed partial class UIMainController
         foreach (var (type, handler) in GameEvents)
             EventManager.Subscribe(type, handler);
 
-        // TODO(Plugins): registerMessageArrivedCallback(Node.Name), then setUnreadMessageFetchUid(the player id).
+        var support = SDK.GetInstance().aIHelpPlugin;
+        support?.registerMessageArrivedCallback(Node.Name);
+        support?.setUnreadMessageFetchUid(Saved.Common.PlayerId.ToInvariant());
     }
 
     private void Unsubscribe()

@@ -1,4 +1,4 @@
-namespace Lexhaven.Game.Plugins;
+namespace Vantle;
 
 public delegate void UserLoginCallback(string pluginId, UserInfo? userInfo, SDKError? error);
 

@@ -23,8 +23,10 @@ public sealed partial class GameMainUIController
 
     private static bool TryShowPromotion(bool won, int levelId)
     {
-        // TODO(Plugins): false at once when won and levelId is not ForcePopLevel; else log the line for the case
-        // and give PromotionManager.CheckPromotion(ignoreCDCheck: won, false).
-        return false;
+        if (won && levelId != PromotionManager.ForcePopLevel)
+            return false;
+
+        DebugUtil.LogError(won ? "promotion ======> word第12关卡回到Home关卡时，弹交叉推广" : "promotion ======> word关卡未完成回到home关卡时，弹交叉推广");
+        return PromotionManager.Instance.CheckPromotion(ignoreCDCheck: won, ignoreRecordCD: false);
     }
 }

@@ -1,4 +1,4 @@
-namespace Lexhaven.Game.Plugins;
+namespace Vantle.PluginStructs;
 
 /// <summary>How an operation of an outside service ended.</summary>
 /// <param name="err">One of the error codes in <see cref="Constants"/>; 0 is success.</param>

@@ -1,0 +1,74 @@
+using Lexhaven.Engine;
+using Lexhaven.Game.UI;
+
+namespace Lexhaven.LocalServices.Simulation;
+
+/// <summary>What a sheet says. Each text may be a locale key; without a cancel text it has one button.</summary>
+public sealed record SheetText(string Title, string Message)
+{
+    public string Icon { get; init; } = "icons/info";
+    public string Confirm { get; init; } = "&key.UI_GENERAL_BUTTON_Ok";
+    public string? Cancel { get; init; }
+}
+
+/// <summary>
+/// The screen of a simulated service. Like a real one it pauses the game after the calling frame, and resumes it
+/// before it answers. A sheet with more to show derives from this, and its template from "Simulation/Sheet".
+/// </summary>
+public class SimulationSheet : Component
+{
+    public const string TemplatePath = "Simulation/Sheet";
+
+    private Action<bool>? answered;
+
+    public bool IsClosed { get; private set; }
+    public Button ConfirmButton => Node.Get<Button>("Panel/Buttons/Confirm");
+    public Button CancelButton => Node.Get<Button>("Panel/Buttons/Cancel");
+    public Label Message => Node.Get<Label>("Panel/Message");
+
+    public static SimulationSheet Ask(SheetText text, Action<bool>? answered = null) => Open<SimulationSheet>(TemplatePath, text, answered);
+
+    public static T Open<T>(string template, SheetText text, Action<bool>? answered)
+        where T : SimulationSheet, new()
+    {
+        var node = BuiltIn.Load<Template>(template)!.Instantiate();
+        node.KeepAcrossScenes();
+        TextLocaleHelper.LocalizeAll(node);
+
+        var sheet = node.GetOrAdd<T>();
+        sheet.Fill(text);
+        sheet.answered = answered;
+        Runtime.Current.Post(() => Runtime.Current.SetPaused(true));
+        return sheet;
+    }
+
+    public void Close(bool isConfirmed)
+    {
+        if (IsClosed)
+            return;
+
+        IsClosed = true;
+        ClosingWindow.Dismiss(Node);
+        Runtime.Current.Post(() =>
+        {
+            Runtime.Current.SetPaused(Scenes.FindAll<SimulationSheet>().Any(sheet => !sheet.IsClosed));
+            answered?.Invoke(isConfirmed);
+        });
+    }
+
+    private void Fill(SheetText text)
+    {
+        Node.Get<Label>("Panel/Title").Text = text.Title.Localized();
+        Node.Get<Image>("Panel/Icon").Sprite = BuiltIn.Load<Sprite>(text.Icon);
+        Message.Text = text.Message.Localized();
+        SetUp(ConfirmButton, text.Confirm, isConfirm: true);
+        SetUp(CancelButton, text.Cancel, isConfirm: false);
+    }
+
+    private void SetUp(Button button, string? caption, bool isConfirm)
+    {
+        button.Node.Active = caption is not null;
+        button.Node.Get<Label>("Text").Text = caption.Localized();
+        button.Clicked += () => Close(isConfirm);
+    }
+}
