@@ -1,5 +1,6 @@
 // The features call each other freely, as the parts of one game do, so each sees all the others.
 global using KorvelSDK;
+global using KorvelSDK.Asset;
 global using Lexhaven.Game.Analytics;
 global using Lexhaven.Game.App;
 global using Lexhaven.Game.Assets;
@@ -14,10 +15,9 @@ global using Lexhaven.Game.Save;
 global using Lexhaven.Game.Services.FurlaneCommon;
 global using Lexhaven.Game.UI;
 global using NewWindow;
-// Two buses share this name; the typed one is always written KorvelSDK.EventManager.
-global using EventManager = Lexhaven.Game.Core.EventManager;
-global using KorvelSDK.Asset;
 global using Tamsel;
 global using Tamsel.Promotion;
 global using Vantle;
 global using Vantle.PluginStructs;
+// Two buses share this name; the typed one is always written KorvelSDK.EventManager.
+global using EventManager = Lexhaven.Game.Core.EventManager;

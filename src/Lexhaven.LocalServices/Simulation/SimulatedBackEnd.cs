@@ -36,7 +36,11 @@ public sealed class SimulatedBackEnd : IBackEnd
 
     public void FetchConfig(TimeSpan cacheExpiry, Action<FetchInfo> onFetched) =>
         Runtime.Current.Post(() =>
-            onFetched(Http.HasNetwork ? new(FetchStatus.Success, Clock.UtcNow) : new(FetchStatus.Failure, default, FetchFailure.Error))
+            onFetched(
+                Http.HasNetwork
+                    ? new(FetchStatus.Success, Clock.UtcNow)
+                    : new(FetchStatus.Failure, default, FetchFailure.Error)
+            )
         );
 
     public void ActivateFetchedConfig() => activeConfig = new(RemoteConfig);

@@ -9,7 +9,12 @@ public sealed class SimulatedLinks : IAppLinkReceiver
     public event Action<string>? LinkActivated;
 
     public static void Show(string address) =>
-        SimulationSheet.Ask(new SheetText("&key.Simulation_Link_Title", "&key.Simulation_Link_Msg".Localized(address)) { Icon = "icons/globe" });
+        SimulationSheet.Ask(
+            new SheetText("&key.Simulation_Link_Title", "&key.Simulation_Link_Msg".Localized(address))
+            {
+                Icon = "icons/globe",
+            }
+        );
 
     public void Activate(string address) => LinkActivated?.Invoke(address);
 }

@@ -11,6 +11,11 @@ public sealed class SimulatedShareSheet : IShareSheet
     public void Share(ShareRequest request)
     {
         Last = request;
-        SimulationSheet.Ask(new SheetText("&key.Simulation_Share_Title", "&key.Simulation_Share_Msg".Localized(request.FilePath)) { Icon = "icons/share" });
+        SimulationSheet.Ask(
+            new SheetText("&key.Simulation_Share_Title", "&key.Simulation_Share_Msg".Localized(request.FilePath))
+            {
+                Icon = "icons/share",
+            }
+        );
     }
 }

@@ -23,15 +23,22 @@ public sealed class SimulatedSocialNetwork(Host host) : ISocialLogin, ISocialGra
 
     public SocialToken? Token =>
         session.Value.Permissions is { } granted
-            ? new(Account.IssueToken(ConfigurationController.Instance.APIServerSecret), Account.Id, granted, session.Value.ExpiresUtc)
+            ? new(
+                Account.IssueToken(ConfigurationController.Instance.APIServerSecret),
+                Account.Id,
+                granted,
+                session.Value.ExpiresUtc
+            )
             : null;
 
     // Its sheet lies over the game without hiding it, so there is nothing to tell onShown.
-    public void Start(Action<bool> onStarted, Action<bool> onShown) => Runtime.Current.Post(() => onStarted(IsInitialized = true));
+    public void Start(Action<bool> onStarted, Action<bool> onShown) =>
+        Runtime.Current.Post(() => onStarted(IsInitialized = true));
 
     public void ActivateApp() => AppEvents.Add("activate");
 
-    public void LogAppEvent(string name, float valueToSum, IReadOnlyDictionary<string, string> parameters) => AppEvents.Add(name);
+    public void LogAppEvent(string name, float valueToSum, IReadOnlyDictionary<string, string> parameters) =>
+        AppEvents.Add(name);
 
     public void LogIn(IReadOnlyList<string> permissions, bool toPublish, Action<SocialResult?> onResult) =>
         SimulationSheet.Ask(
@@ -51,19 +58,30 @@ public sealed class SimulatedSocialNetwork(Host host) : ISocialLogin, ISocialGra
 
     public void LogOut() => Remember(null);
 
-    public void Query(string path, Action<SocialResult> onResult) => Runtime.Current.Post(() => onResult(new SocialResult(Values: Profile)));
+    public void Query(string path, Action<SocialResult> onResult) =>
+        Runtime.Current.Post(() => onResult(new SocialResult(Values: Profile)));
 
     public void Get(string path, Action<GraphReply> onReply) =>
         Reply(onReply, path.Contains("friends") ? """{"data":[]}""" : JsonSerializer.Serialize(Profile));
 
-    public void Post(string path, IReadOnlyDictionary<string, string> form, Action<GraphReply> onReply) => Reply(onReply, "{}");
+    public void Post(string path, IReadOnlyDictionary<string, string> form, Action<GraphReply> onReply) =>
+        Reply(onReply, "{}");
 
     public void ShareToFeed(FeedPost post) => SimulatedLinks.Show(post.Link);
 
     public void ShowAppRequest(string message, Action<GraphReply> onReply) =>
-        SimulationSheet.Ask(new SheetText("&key.Simulation_Share_Title", message) { Icon = "icons/friends" }, _ => onReply(new GraphReply("{}")));
+        SimulationSheet.Ask(
+            new SheetText("&key.Simulation_Share_Title", message) { Icon = "icons/friends" },
+            _ => onReply(new GraphReply("{}"))
+        );
 
-    private Dictionary<string, object?> Profile => new() { ["id"] = Account.Id, ["name"] = Account.Name, ["email"] = Account.Email };
+    private Dictionary<string, object?> Profile =>
+        new()
+        {
+            ["id"] = Account.Id,
+            ["name"] = Account.Name,
+            ["email"] = Account.Email,
+        };
 
     private void Reply(Action<GraphReply> onReply, string json) =>
         Runtime.Current.Post(() => onReply(IsLoggedIn ? new GraphReply(json) : new GraphReply("", "not logged in")));

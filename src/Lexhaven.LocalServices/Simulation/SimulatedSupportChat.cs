@@ -15,7 +15,12 @@ public sealed class SimulatedSupportChat : ISupportChat
         if (operation == nameof(AIHelpPlugin.setUserName))
             userName = arguments[0];
         else if (operation.StartsWith("show", StringComparison.Ordinal))
-            SimulationSheet.Ask(new SheetText("&key.Simulation_Support_Title", "&key.Simulation_Support_Msg".Localized(userName)) { Icon = "icons/chat" });
+            SimulationSheet.Ask(
+                new SheetText("&key.Simulation_Support_Title", "&key.Simulation_Support_Msg".Localized(userName))
+                {
+                    Icon = "icons/chat",
+                }
+            );
         return null;
     }
 }

@@ -26,7 +26,8 @@ public class SimulationSheet : Component
     public Button CancelButton => Node.Get<Button>("Panel/Buttons/Cancel");
     public Label Message => Node.Get<Label>("Panel/Message");
 
-    public static SimulationSheet Ask(SheetText text, Action<bool>? answered = null) => Open<SimulationSheet>(TemplatePath, text, answered);
+    public static SimulationSheet Ask(SheetText text, Action<bool>? answered = null) =>
+        Open<SimulationSheet>(TemplatePath, text, answered);
 
     public static T Open<T>(string template, SheetText text, Action<bool>? answered)
         where T : SimulationSheet, new()

@@ -91,7 +91,7 @@ public sealed class UILoginController : UIWindow
     }
 
     /// <summary>A failed login goes on like any other: the game is played from the local profile.</summary>
-    private void LoginBack(bool isLoggedIn)
+    public void LoginBack(bool isLoggedIn)
     {
         if (!mIsOpen)
             return;

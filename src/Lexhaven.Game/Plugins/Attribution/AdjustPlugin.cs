@@ -20,7 +20,10 @@ public sealed class AdjustPlugin : IDataStatProvider
         m_Agent.KeepAcrossScenes();
 
         var onLog = Outside.OnMainThread<string>(line => DebugUtil.Log("{0}", line));
-        Host.Current.Get<IAttribution>().Start(new AttributionSetup(m_ConfigInfo.appToken, onLog, Outside.OnMainThread<Attribution>(OnAttribution)));
+        Host.Current.Get<IAttribution>()
+            .Start(
+                new AttributionSetup(m_ConfigInfo.appToken, onLog, Outside.OnMainThread<Attribution>(OnAttribution))
+            );
     }
 
     /// <param name="info">A JSON object, whose members travel with the event.</param>
@@ -34,16 +37,19 @@ public sealed class AdjustPlugin : IDataStatProvider
 
     public override string? GetTrackeeID() => Outside.Ask((IAttribution service) => service.DeviceId);
 
-    public override string GetTrackerUrl(string name) => Outside.Ask((IAttribution service) => service.TrackerBaseUrl) + m_ConfigInfo.GetTrackerToken(name);
+    public override string GetTrackerUrl(string name) =>
+        Outside.Ask((IAttribution service) => service.TrackerBaseUrl) + m_ConfigInfo.GetTrackerToken(name);
 
     public string? GetIdfa() => Outside.Ask((IAttribution service) => service.AdvertisingId);
 
     /// <summary>The inviter's player id, when this install came through an invite link.</summary>
     public string? GetInviteCode() => inviteCode;
 
-    public void SetPartnerParameter(string key, string value) => Outside.Tell<IAttribution>(service => service.AddPartnerParameter(key, value));
+    public void SetPartnerParameter(string key, string value) =>
+        Outside.Tell<IAttribution>(service => service.AddPartnerParameter(key, value));
 
-    public void SetSessionParameter(string key, string value) => Outside.Tell<IAttribution>(service => service.AddCallbackParameter(key, value));
+    public void SetSessionParameter(string key, string value) =>
+        Outside.Tell<IAttribution>(service => service.AddCallbackParameter(key, value));
 
     public void SetPushToken(string token) => Outside.Tell<IAttribution>(service => service.SetPushToken(token));
 
@@ -74,11 +80,16 @@ public sealed class AdjustPlugin : IDataStatProvider
 
     private static AttributedRevenue? RevenueOf(JObject purchase)
     {
-        var revenue = new AttributedRevenue((double)Member("price"), TextOf(Member("currency")), TextOf(Member("transactionId")));
+        var revenue = new AttributedRevenue(
+            (double)Member("price"),
+            TextOf(Member("currency")),
+            TextOf(Member("transactionId"))
+        );
         return (bool)Member("isTest") ? null : revenue;
 
         JToken Member(string name) => purchase[name] ?? throw new JsonException($"The purchase has no {name}.");
     }
 
-    private static string TextOf(JToken value) => value.Type == JTokenType.String ? (string)value! : value.ToString(Formatting.None);
+    private static string TextOf(JToken value) =>
+        value.Type == JTokenType.String ? (string)value! : value.ToString(Formatting.None);
 }

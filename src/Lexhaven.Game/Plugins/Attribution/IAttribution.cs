@@ -21,7 +21,11 @@ public sealed record Attribution(string? TrackerName, string? ClickLabel)
     public string? DeviceId { get; init; }
 }
 
-public sealed record AttributionEvent(string Token, IReadOnlyDictionary<string, string> PartnerParameters, AttributedRevenue? Revenue);
+public sealed record AttributionEvent(
+    string Token,
+    IReadOnlyDictionary<string, string> PartnerParameters,
+    AttributedRevenue? Revenue
+);
 
 public sealed record AttributedRevenue(double Amount, string Currency, string TransactionId);
 

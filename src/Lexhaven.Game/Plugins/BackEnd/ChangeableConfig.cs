@@ -89,5 +89,8 @@ public sealed class ChangeableConfig
     public bool EnableDefaultConfig() => true;
 
     private static string? Remote(string key) =>
-        FirebaseState.Instance.Initialized && Outside.Ask((IBackEnd suite) => suite.GetConfigValue(key)) is { Length: > 0 } value ? value : null;
+        FirebaseState.Instance.Initialized
+        && Outside.Ask((IBackEnd suite) => suite.GetConfigValue(key)) is { Length: > 0 } value
+            ? value
+            : null;
 }

@@ -5,11 +5,17 @@ public sealed class CrashlyticsInit : Component
 {
     private bool userIdSet;
 
-    protected override void OnFirstFrame() => Host.Current.Get<IBackEnd>().CheckDependencies(Outside.OnMainThread<string?>(OnChecked));
+    protected override void OnFirstFrame() =>
+        Host.Current.Get<IBackEnd>().CheckDependencies(Outside.OnMainThread<string?>(OnChecked));
 
     protected override void OnUpdate()
     {
-        if (userIdSet || !StorageManager.Instance.Inited || !FirebaseState.Instance.Initialized || Saved.Common.PlayerId == 0)
+        if (
+            userIdSet
+            || !StorageManager.Instance.Inited
+            || !FirebaseState.Instance.Initialized
+            || Saved.Common.PlayerId == 0
+        )
             return;
 
         userIdSet = true;
@@ -38,7 +44,8 @@ public sealed class CrashlyticsInit : Component
         StorageManager.Instance.FindStorage<StorageCommon>()?.FirebaseInstanceId = token;
     }
 
-    private static void OnMessageReceived(string sender) => DebugUtil.Log("Firebase Received a new message from: {0}", sender);
+    private static void OnMessageReceived(string sender) =>
+        DebugUtil.Log("Firebase Received a new message from: {0}", sender);
 
     private static void OnDynamicLink(Uri link)
     {

@@ -15,7 +15,12 @@ public enum FetchFailure
 }
 
 /// <summary>How the last fetch of the remote configuration stands.</summary>
-public sealed record FetchInfo(FetchStatus Status, DateTime FetchTime, FetchFailure Reason = default, DateTime ThrottledUntil = default);
+public sealed record FetchInfo(
+    FetchStatus Status,
+    DateTime FetchTime,
+    FetchFailure Reason = default,
+    DateTime ThrottledUntil = default
+);
 
 /// <summary>The mobile back end: events, crash reports, push, links and remote configuration. It calls back on any thread.</summary>
 public interface IBackEnd

@@ -30,7 +30,8 @@ public sealed class AdjustConfigInfo() : PluginsInfoBase(Constants.Adjust)
 
     public string GetTrackerToken(string trackerName) => Lookup(trackers, trackerName);
 
-    private static string Lookup(KVPair[] pairs, string name) => pairs.FirstOrDefault(pair => pair.key == name)?.value ?? "";
+    private static string Lookup(KVPair[] pairs, string name) =>
+        pairs.FirstOrDefault(pair => pair.key == name)?.value ?? "";
 }
 
 public sealed class AdmobConfigInfo() : AdsPluginInfoBase(Constants.Admob)

@@ -72,8 +72,19 @@ public sealed class PluginsInfoManager
 
     private static PluginsInfoBase[] EmptyBlocks() =>
         [
-            new AdmobConfigInfo(), new AdjustConfigInfo(), new AdColonyConfigInfo(), new AudienceConfigInfo(), new FirebaseConfigInfo(),
-            new FacebookConfigInfo(), new ChartboostConfigInfo(), new IronSourceConfigInfo(), new EngineAdsConfigInfo(),
-            new OneSignalConfigInfo(), new AppLovinConfigInfo(), new MAXConfigInfo(), new TapjoyConfigInfo(), new AIHelpConfigInfo(),
+            new AdmobConfigInfo(),
+            new AdjustConfigInfo(),
+            new AdColonyConfigInfo(),
+            new AudienceConfigInfo(),
+            new FirebaseConfigInfo(),
+            new FacebookConfigInfo(),
+            new ChartboostConfigInfo(),
+            new IronSourceConfigInfo(),
+            new EngineAdsConfigInfo(),
+            new OneSignalConfigInfo(),
+            new AppLovinConfigInfo(),
+            new MAXConfigInfo(),
+            new TapjoyConfigInfo(),
+            new AIHelpConfigInfo(),
         ];
 }

@@ -29,10 +29,16 @@ public sealed class FBBtnController : CommonSingleton<FBBtnController>
     public void loginFbPopEvent() => FurlaneCommon.Report(FurlanePos.BindFacebookClickBind, loginFrom);
 
     public void loginFbResultEvent(bool isBound) =>
-        FurlaneCommon.Report(FurlanePos.BindFacebookResult, isBound ? Account.GetFacebookId() : "unknown", isBound ? "success" : "fail");
+        FurlaneCommon.Report(
+            FurlanePos.BindFacebookResult,
+            isBound ? Account.GetFacebookId() : "unknown",
+            isBound ? "success" : "fail"
+        );
 
     public string displayBtnText() =>
-        (Account.HasBindFacebook ? "&key.UI_SETTINGS_BUTTON_Facebook_Logout" : "&key.UI_LOGIN_BUTTON_Facebook").Localized();
+        (
+            Account.HasBindFacebook ? "&key.UI_SETTINGS_BUTTON_Facebook_Logout" : "&key.UI_LOGIN_BUTTON_Facebook"
+        ).Localized();
 
     internal static void Celebrate()
     {
@@ -60,4 +66,12 @@ public sealed class FBBtnController : CommonSingleton<FBBtnController>
 }
 
 /// <summary>What a Facebook profile says of its owner.</summary>
-public sealed record FBUserInfo(string birthday, string email, string name, string id, string headUrl, Texture? headTexture, object? picture);
+public sealed record FBUserInfo(
+    string birthday,
+    string email,
+    string name,
+    string id,
+    string headUrl,
+    Texture? headTexture,
+    object? picture
+);

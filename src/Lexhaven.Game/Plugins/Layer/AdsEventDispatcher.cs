@@ -29,7 +29,8 @@ public sealed class AdsEventDispatcher
 
     public void ProcessAdsLoaded(AdsUnitDefine unit, SDKError? error) => onAdsLoadFinish?.Invoke(unit, error);
 
-    public void ProcessAdsAvailabilityChanged(AdsUnitDefine unit, bool isAvailable) => onAdsAvailabilityChanged?.Invoke(unit, isAvailable);
+    public void ProcessAdsAvailabilityChanged(AdsUnitDefine unit, bool isAvailable) =>
+        onAdsAvailabilityChanged?.Invoke(unit, isAvailable);
 
     public void ProcessAdsImpression(AdsUnitDefine unit) => onAdsImpression?.Invoke(unit);
 

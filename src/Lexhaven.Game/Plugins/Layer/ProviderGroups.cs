@@ -45,14 +45,17 @@ public sealed class GroupDataStatProvider : GroupServiceProvider
 {
     private IEnumerable<IDataStatProvider> Members => m_AllService.Cast<IDataStatProvider>();
 
-    public void TrackEvent(string id, long seconds, string info) => Members.ForEach(member => member.TrackEvent(id, seconds, info));
+    public void TrackEvent(string id, long seconds, string info) =>
+        Members.ForEach(member => member.TrackEvent(id, seconds, info));
 
-    public void TrackLogin(DataStatLogin login, long seconds) => TrackEvent(Constants.kEventTypeLogin, seconds, JsonConvert.SerializeObject(login));
+    public void TrackLogin(DataStatLogin login, long seconds) =>
+        TrackEvent(Constants.kEventTypeLogin, seconds, JsonConvert.SerializeObject(login));
 
     public void TrackPurchase(DataStatPurchase purchase, long seconds) =>
         TrackEvent(Constants.kEventTypePurchase, seconds, JsonConvert.SerializeObject(purchase));
 
     public void TrackLaunch(long seconds) => TrackEvent(Constants.kEventTypeLaunch, seconds, "");
 
-    public string? GetTrackeeID() => Members.Select(member => member.GetTrackeeID()).FirstOrDefault(id => !string.IsNullOrEmpty(id));
+    public string? GetTrackeeID() =>
+        Members.Select(member => member.GetTrackeeID()).FirstOrDefault(id => !string.IsNullOrEmpty(id));
 }

@@ -1,4 +1,4 @@
-using KorvelSDK.Network.API.Protocol;
+using static KorvelSDK.Network.API.Protocol.BiEventCommon.Types;
 
 namespace Vantle;
 
@@ -53,15 +53,24 @@ public sealed class SDK
 
     public static void FormatDebug(string format, params object?[] args) => DebugUtil.Log(Framed("log", format), args);
 
-    public static void FormatWarning(string format, params object?[] args) => DebugUtil.LogWarning(Framed("warning", format), args);
+    public static void FormatWarning(string format, params object?[] args) =>
+        DebugUtil.LogWarning(Framed("warning", format), args);
 
-    public static void FormatError(string format, params object?[] args) => DebugUtil.LogError(Framed("error", format), args);
+    public static void FormatError(string format, params object?[] args) =>
+        DebugUtil.LogError(Framed("error", format), args);
 
     /// <summary>A log handler that passes exceptions on to analytics.</summary>
     public void LogMessageReceived(string message, string stackTrace, string logType)
     {
         if (logType == nameof(Exception))
-            BIManager.Instance.SendErrorEvent(new ErrorEvent { Errmsg = message, LogType = logType, Stacks = { stackTrace.Split('\n') } });
+            BIManager.Instance.SendErrorEvent(
+                new ErrorEvent
+                {
+                    Errmsg = message,
+                    LogType = logType,
+                    Stacks = { stackTrace.Split('\n') },
+                }
+            );
     }
 
     private void InitializeAllServices(bool isLowPowerDevice)

@@ -15,7 +15,9 @@ public sealed class DeepLinkPlugin
 
     public void Init()
     {
-        Outside.Tell<IAppLinkReceiver>(receiver => receiver.LinkActivated += Outside.OnMainThread<string>(Instance_LinkActivated));
+        Outside.Tell<IAppLinkReceiver>(receiver =>
+            receiver.LinkActivated += Outside.OnMainThread<string>(Instance_LinkActivated)
+        );
         DebugUtil.Log("DeepLink New Init Finished");
     }
 

@@ -64,7 +64,12 @@ public sealed class AppleSignInPlugin : IUserLogin
 
     private void ReportSuccess(AppleCredential credential)
     {
-        m_UserInfo = new UserInfo { userId = credential.UserId, userToken = credential.UserId, status = Constants.kLoginStatusUserLogin };
+        m_UserInfo = new UserInfo
+        {
+            userId = credential.UserId,
+            userToken = credential.UserId,
+            status = Constants.kLoginStatusUserLogin,
+        };
         if (credential.Identity is { } identity)
         {
             Prefs.SetString(AppleUserIdKey, credential.UserId);

@@ -52,7 +52,8 @@ public sealed class FacebookSDKPlugin : IUserLogin
 
     public override void ChangePermission(int[]? permissions) => LogIn(permissions, PermissionCallback);
 
-    public override void RefreshUserInfo() => network.Query("/me?fields=name,id,email,picture", Outside.OnMainThread<SocialResult>(RefreshCallback));
+    public override void RefreshUserInfo() =>
+        network.Query("/me?fields=name,id,email,picture", Outside.OnMainThread<SocialResult>(RefreshCallback));
 
     public override void Logout()
     {
@@ -63,8 +64,18 @@ public sealed class FacebookSDKPlugin : IUserLogin
 
     public override void LogAdEvent(AD_Type adType, AD_Event_Type eventType)
     {
-        var kind = adType switch { AD_Type.Interstitial => "Interstitial", AD_Type.RewardVideo => "Rewarded", _ => null };
-        var name = eventType switch { AD_Event_Type.Impression => "AdImpression", AD_Event_Type.Click => "AdClick", _ => null };
+        var kind = adType switch
+        {
+            AD_Type.Interstitial => "Interstitial",
+            AD_Type.RewardVideo => "Rewarded",
+            _ => null,
+        };
+        var name = eventType switch
+        {
+            AD_Event_Type.Impression => "AdImpression",
+            AD_Event_Type.Click => "AdClick",
+            _ => null,
+        };
         if (kind is null || name is null)
             DebugUtil.LogWarning(kind is null ? "Ad Type Not Supported" : "Ad Event Type Not Supported");
         else
@@ -94,15 +105,19 @@ public sealed class FacebookSDKPlugin : IUserLogin
 
     private void ReAuthCallback(SocialResult? result)
     {
-        var outcome = result is { Cancelled: false } && ValidToken is { } token ? Adopt(token) : FailureOf(result, "ReAuthCallback ");
+        var outcome =
+            result is { Cancelled: false } && ValidToken is { } token
+                ? Adopt(token)
+                : FailureOf(result, "ReAuthCallback ");
         Hub.ProcessReauthAccessTokenOver(Constants.FaceBook, m_UserInfo, Noted(nameof(ReAuthCallback), outcome));
     }
 
     private void PermissionCallback(SocialResult? result)
     {
-        var outcome = result is { Cancelled: false, Error: null or "" } && network.Token is { } token
-            ? Adopt(token, m_UserInfo)
-            : FailureOf(result, "");
+        var outcome =
+            result is { Cancelled: false, Error: null or "" } && network.Token is { } token
+                ? Adopt(token, m_UserInfo)
+                : FailureOf(result, "");
         Hub.ProcessChangePermissionOver(Constants.FaceBook, m_UserInfo, Noted(nameof(PermissionCallback), outcome));
     }
 
@@ -123,7 +138,11 @@ public sealed class FacebookSDKPlugin : IUserLogin
     private SDKError Adopt(SocialToken token, UserInfo? user = null)
     {
         m_UserInfo = user ?? new UserInfo { userName = "" };
-        (m_UserInfo.userToken, m_UserInfo.userId, m_UserInfo.status) = (token.Text, token.UserId, Constants.kLoginStatusUserLogin);
+        (m_UserInfo.userToken, m_UserInfo.userId, m_UserInfo.status) = (
+            token.Text,
+            token.UserId,
+            Constants.kLoginStatusUserLogin
+        );
         return Success;
     }
 

@@ -6,7 +6,11 @@ public sealed record SocialToken(string Text, string UserId, IReadOnlyList<strin
 }
 
 /// <summary>How a dialog or a request of the social network ended.</summary>
-public sealed record SocialResult(bool Cancelled = false, string? Error = null, IReadOnlyDictionary<string, object?>? Values = null);
+public sealed record SocialResult(
+    bool Cancelled = false,
+    string? Error = null,
+    IReadOnlyDictionary<string, object?>? Values = null
+);
 
 /// <summary>The social network's login. It answers in a later frame, on any thread.</summary>
 public interface ISocialLogin

@@ -22,9 +22,11 @@ public static class NotificationHelper
 
     public static void ClearAll() => Outside.Tell<ILocalNotifications>(shade => shade.ClearShown());
 
-    public static void cancelNotification() => Outside.Tell<ILocalNotifications>(shade => Notices.ForEach(row => shade.Cancel(row.id)));
+    public static void cancelNotification() =>
+        Outside.Tell<ILocalNotifications>(shade => Notices.ForEach(row => shade.Cancel(row.id)));
 
-    public static void DebugLog(string text, params object?[] args) => DebugUtil.Log("NotificationHelper => " + text, args);
+    public static void DebugLog(string text, params object?[] args) =>
+        DebugUtil.Log("NotificationHelper => " + text, args);
 
     public static void createLocalNotification(Component handler)
     {
@@ -58,7 +60,10 @@ public static class NotificationHelper
     private static void PlanLivesNotices(Component handler)
     {
         var missing = MLife.LifeMaxCount - MUserInfoManager.Instance.GetEnergys();
-        var (full, next) = (Notices.Find(row => row.type == "Full_Energy"), Notices.Find(row => row.type == "First_Energy"));
+        var (full, next) = (
+            Notices.Find(row => row.type == "Full_Energy"),
+            Notices.Find(row => row.type == "First_Energy")
+        );
         if (missing <= 0 || full is null || next is null)
             return;
 
@@ -82,7 +87,14 @@ public static class NotificationHelper
         var message = randomNofityContent(Texts, row.text).Localized();
         if (DeviceHelper.Facts.ApiLevel < FirstApiLevelWithEmoji)
             message = Util.RemoveEmojiFromString(message)!;
-        var notice = new LocalNotice(row.id, due - Clock.Now, appName, message, [.. actions.Select(action => action.id.ToInvariant())], handler);
+        var notice = new LocalNotice(
+            row.id,
+            due - Clock.Now,
+            appName,
+            message,
+            [.. actions.Select(action => action.id.ToInvariant())],
+            handler
+        );
         Outside.Tell<ILocalNotifications>(shade => shade.Send(notice));
     }
 }

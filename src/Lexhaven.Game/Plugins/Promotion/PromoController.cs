@@ -25,6 +25,12 @@ public sealed class PromoController : PopWindow
             return;
 
         ImagePromotion.Sprite = null;
-        ImagePromotion.Texture = new Texture { Name = PromotionApp.appName, Width = Screen.ReferenceWidth, Height = Screen.ReferenceHeight, Encoded = picture };
+        ImagePromotion.Texture = new Texture
+        {
+            Name = PromotionApp.appName,
+            Width = Screen.ReferenceWidth,
+            Height = Screen.ReferenceHeight,
+            Encoded = picture,
+        };
     }
 }

@@ -65,7 +65,8 @@ public sealed class PromotionManager : Manager<PromotionManager>
             : IsAppInstalled(app) ? "it is installed"
             : MUserInfoManager.Instance.GetLevel() < app.minLevel ? "the level is too low"
             : !ignoreCD && Recorded(Key_promoCount__Prifix, app.appName) >= MaxPopTimes ? "it was shown often enough"
-            : !ignoreCD && Clock.UnixMilliseconds - Recorded(Key_promoLastPopTime_Prifix, app.appName) < CoolDownTime ? "it is cooling down"
+            : !ignoreCD && Clock.UnixMilliseconds - Recorded(Key_promoLastPopTime_Prifix, app.appName) < CoolDownTime
+                ? "it is cooling down"
             : PictureOf(app) is null ? "its picture has not come"
             : null;
         if (refusal is not null)
@@ -92,7 +93,10 @@ public sealed class PromotionManager : Manager<PromotionManager>
 
     public void AddPromotionWatchCount(string appName)
     {
-        SetWordExtensionData(Key_promoCount__Prifix + appName, ((Recorded(Key_promoCount__Prifix, appName) ?? 0) + 1).ToInvariant());
+        SetWordExtensionData(
+            Key_promoCount__Prifix + appName,
+            ((Recorded(Key_promoCount__Prifix, appName) ?? 0) + 1).ToInvariant()
+        );
         SetWordExtensionData(Key_promoLastPopTime_Prifix + appName, Clock.UnixMilliseconds.ToInvariant());
     }
 
@@ -114,12 +118,16 @@ public sealed class PromotionManager : Manager<PromotionManager>
     }
 
     private static long? Recorded(string prefix, string appName) =>
-        long.TryParse(GetWordExtensionData(prefix + appName), CultureInfo.InvariantCulture, out var value) ? value : null;
+        long.TryParse(GetWordExtensionData(prefix + appName), CultureInfo.InvariantCulture, out var value)
+            ? value
+            : null;
 
     // The addresses come from the server, and must not be able to name a local file or program.
     private static bool IsSafe(string address, string? extraScheme = null)
     {
-        var isSafe = Uri.TryCreate(address, UriKind.Absolute, out var uri) && (uri.Scheme is "http" or "https" || uri.Scheme == extraScheme);
+        var isSafe =
+            Uri.TryCreate(address, UriKind.Absolute, out var uri)
+            && (uri.Scheme is "http" or "https" || uri.Scheme == extraScheme);
         if (!isSafe)
             Log.Error($"A promotion's address was refused: '{address}'");
         return isSafe;

@@ -68,7 +68,10 @@ public sealed class ShareBtnController : CommonSingleton<ShareBtnController>
         foreach (var (x, y) in PixelsOf(watermark))
         {
             var mark = watermark[x, y];
-            background[left + x, offsetY + y] = Color.Lerp(background[left + x, offsetY + y], mark, mark.A) with { A = 1 };
+            background[left + x, offsetY + y] = Color.Lerp(background[left + x, offsetY + y], mark, mark.A) with
+            {
+                A = 1,
+            };
         }
 
         return background;

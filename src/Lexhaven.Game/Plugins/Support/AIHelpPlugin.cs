@@ -35,13 +35,27 @@ public sealed class AIHelpPlugin
 
     public void setServerId(string serverId) => Forward([serverId]);
 
-    public void showElva(string playerName, string playerUid, string serverId, string showConversationFlag, Options? config = null) => Forward([playerName, playerUid, serverId, showConversationFlag, config]);
+    public void showElva(
+        string playerName,
+        string playerUid,
+        string serverId,
+        string showConversationFlag,
+        Options? config = null
+    ) => Forward([playerName, playerUid, serverId, showConversationFlag, config]);
 
-    public void showElvaOP(string playerName, string playerUid, string serverId, string showConversationFlag, Options? config = null, int? defaultTabIndex = null) => Forward([playerName, playerUid, serverId, showConversationFlag, config, defaultTabIndex]);
+    public void showElvaOP(
+        string playerName,
+        string playerUid,
+        string serverId,
+        string showConversationFlag,
+        Options? config = null,
+        int? defaultTabIndex = null
+    ) => Forward([playerName, playerUid, serverId, showConversationFlag, config, defaultTabIndex]);
 
     public void showFAQs(Options? config = null) => Forward([config]);
 
-    public void showConversation(string playerUid, string serverId, Options? config = null) => Forward([playerUid, serverId, config]);
+    public void showConversation(string playerUid, string serverId, Options? config = null) =>
+        Forward([playerUid, serverId, config]);
 
     public void showSingleFAQ(string faqId, Options? config = null) => Forward([faqId, config]);
 

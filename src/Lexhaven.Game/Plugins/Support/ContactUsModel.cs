@@ -41,9 +41,12 @@ public sealed class ContactUsModel : Manager<ContactUsModel>
 
     /// <summary>A time that no calendar holds shows as the nearest that one does.</summary>
     public static DateTime GetDateTime(long milliseconds) =>
-        DateTime.UnixEpoch.AddMilliseconds(Math.Clamp(milliseconds, 0, DateTimeOffset.MaxValue.ToUnixTimeMilliseconds()));
+        DateTime.UnixEpoch.AddMilliseconds(
+            Math.Clamp(milliseconds, 0, DateTimeOffset.MaxValue.ToUnixTimeMilliseconds())
+        );
 
-    public static string GetDateTimeString(DateTime utc) => Clock.ToLocal(utc).ToString("yyyy-MM-dd  HH:mm:ss", CultureInfo.InvariantCulture);
+    public static string GetDateTimeString(DateTime utc) =>
+        Clock.ToLocal(utc).ToString("yyyy-MM-dd  HH:mm:ss", CultureInfo.InvariantCulture);
 
     public static string GetDateByTimeStamp(long milliseconds) => GetDateTimeString(GetDateTime(milliseconds));
 

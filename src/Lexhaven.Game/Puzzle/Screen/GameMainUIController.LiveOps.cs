@@ -26,7 +26,11 @@ public sealed partial class GameMainUIController
         if (won && levelId != PromotionManager.ForcePopLevel)
             return false;
 
-        DebugUtil.LogError(won ? "promotion ======> word第12关卡回到Home关卡时，弹交叉推广" : "promotion ======> word关卡未完成回到home关卡时，弹交叉推广");
+        DebugUtil.LogError(
+            won
+                ? "promotion ======> word第12关卡回到Home关卡时，弹交叉推广"
+                : "promotion ======> word关卡未完成回到home关卡时，弹交叉推广"
+        );
         return PromotionManager.Instance.CheckPromotion(ignoreCDCheck: won, ignoreRecordCD: false);
     }
 }

@@ -47,8 +47,15 @@ public sealed partial class DebugModel
         Schedule(1000, TimeSpan.FromSeconds(5), "5秒通知");
         Schedule(1001, TimeSpan.FromMinutes(1), "1分钟通知");
 
-        // TODO(Plugins): send it as the reminders are sent, with the action (id, "LocalNatification") for GameController.
-        static void Schedule(int id, TimeSpan delay, string text) { }
+        static void Schedule(int id, TimeSpan delay, string text) =>
+            Outside.Tell<ILocalNotifications>(shade =>
+                shade.Send(
+                    new(id, delay, NotificationHelper.appName, text, [id.ToInvariant()], GameController.Instance)
+                    {
+                        ActionTitle = "LocalNatification",
+                    }
+                )
+            );
     }
 
     private void FlyCash(string xOffset, string yScale)

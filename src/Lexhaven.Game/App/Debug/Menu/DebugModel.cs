@@ -18,8 +18,7 @@ public sealed partial class DebugModel : Manager<DebugModel>
             Closing("使用测试表格配置", ShowTextConfigPanel),
             Closing("删除测试用配置", DeleteTestConfigDir),
             Closing("显示准线(大于0显示)", input => WithNumber(input, shown => WordGlobal.isShowFitLine = shown)),
-            // TODO(Plugins): PromotionManager.Instance.CheckPromotion(true, true)
-            Closing("交叉推广", () => { }),
+            Closing("交叉推广", () => PromotionManager.Instance.CheckPromotion(true, true)),
             Closing("重置引导", ResetGuides),
             new("飞币[-5,5][0,1]", FlyCash),
             Numeric("解锁房间(章节ID)", UnlockChapter),

@@ -8,5 +8,6 @@ public sealed record PluginDefine(string m_PluginParam = "", string m_PluginName
     public PluginDefine(string id, string type, string version, IEnumerable<int> serviceKinds)
         : this(id, type, version) { }
 
-    public override string ToString() => $"[PluginDefine pluginId({m_PluginParam}), pluginType({m_PluginName}), pluginVersion({m_PluginVersion}))]";
+    public override string ToString() =>
+        $"[PluginDefine pluginId({m_PluginParam}), pluginType({m_PluginName}), pluginVersion({m_PluginVersion}))]";
 }

@@ -14,7 +14,14 @@ public sealed class ProductInfo
 
     public static ProductInfo? Decode(string[]? parts, int start) =>
         parts?.Skip(start).ToArray() is [var id, var type, var price, var description, var title, ..]
-            ? new() { productId = id, productType = type.ToInt(), price = price.ToInt(), description = description, title = title }
+            ? new()
+            {
+                productId = id,
+                productType = type.ToInt(),
+                price = price.ToInt(),
+                description = description,
+                title = title,
+            }
             : null;
 
     public static List<ProductInfo> DecodeMany(string[]? parts, int start)
@@ -25,7 +32,8 @@ public sealed class ProductInfo
         return products;
     }
 
-    public string[] Encode() => [productId ?? "", productType.ToInvariant(), price.ToInvariant(), description ?? "", title ?? ""];
+    public string[] Encode() =>
+        [productId ?? "", productType.ToInvariant(), price.ToInvariant(), description ?? "", title ?? ""];
 
     public override string ToString() =>
         $"[ProductInfo id:{productId} title:{title} price:{price} localePrice:{localePrice} type:{productType} description:{description}]";

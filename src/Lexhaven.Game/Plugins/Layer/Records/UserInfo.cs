@@ -35,7 +35,11 @@ public sealed class UserInfo
     {
         var isNumber = int.TryParse(piece, out _);
         if (!isNumber)
-            SDK.FormatError("UserInfo.Create ----> {0} is not a valid permission number:{1}", piece, nameof(FormatException));
+            SDK.FormatError(
+                "UserInfo.Create ----> {0} is not a valid permission number:{1}",
+                piece,
+                nameof(FormatException)
+            );
         return isNumber;
     }
 }

@@ -4,7 +4,8 @@ namespace Vantle.Extensions;
 
 public static class ArrayExtensions
 {
-    public static T GetWithDefault<T>(this T[]? array, int index, T fallback) => index >= 0 && index < array?.Length ? array[index] : fallback;
+    public static T GetWithDefault<T>(this T[]? array, int index, T fallback) =>
+        index >= 0 && index < array?.Length ? array[index] : fallback;
 
     public static T[] Append<T>(this T[]? array, T element) => [.. array ?? [], element];
 
@@ -40,10 +41,14 @@ public static class IEnumerableExtensions
 
     public delegate string ToStringDelegate<T>(T element);
 
-    public static List<T> Select<T>(this IEnumerable<T>? items, JudgeDelegate<T>? judge) => items.ToListEx().FindAll(item => judge?.Invoke(item) ?? true);
+    public static List<T> Select<T>(this IEnumerable<T>? items, JudgeDelegate<T>? judge) =>
+        items.ToListEx().FindAll(item => judge?.Invoke(item) ?? true);
 
-    public static List<R> Select<T, R>(this IEnumerable<T>? items, JudgeDelegate<T>? judge, SelectorDelegate<T, R> selector) =>
-        Select(items, judge).ConvertAll(selector.Invoke);
+    public static List<R> Select<T, R>(
+        this IEnumerable<T>? items,
+        JudgeDelegate<T>? judge,
+        SelectorDelegate<T, R> selector
+    ) => Select(items, judge).ConvertAll(selector.Invoke);
 
     public static HashSet<T> ToHashSet<T>(this IEnumerable<T>? items) => [.. items ?? []];
 

@@ -13,7 +13,9 @@ public static class Util
         Math.Min(Math.Max(a, b), Math.Min(a, b) + (int)MathF.Ceiling(Math.Abs(a - b) * value01));
 
     /// <summary>Drops every character outside the Basic Multilingual Plane, which takes in most emoji.</summary>
-    public static string? RemoveEmojiFromString(string? text) => text is null ? null : string.Concat(text.Where(unit => !char.IsSurrogate(unit)));
+    public static string? RemoveEmojiFromString(string? text) =>
+        text is null ? null : string.Concat(text.Where(unit => !char.IsSurrogate(unit)));
 
-    private static string[] Split(string? text, char delimiter) => string.IsNullOrEmpty(text) ? [] : text.Split(delimiter);
+    private static string[] Split(string? text, char delimiter) =>
+        string.IsNullOrEmpty(text) ? [] : text.Split(delimiter);
 }
