@@ -1,0 +1,195 @@
+namespace Lexhaven.Tests.Home;
+
+public sealed class ChapterTests
+{
+    private const int Lounge = Global.FirstRoomID;
+    private const int Closing = Global.UNINITILIZE_ROOM_ID;
+
+    private static int Next => Global.GetNextMainTaskID(Lounge);
+    private static int Reward => HouseTables.Chapter(Lounge)!.Task_Rewards_1.ToInts()[1];
+
+    [Fact]
+    public void The_last_purchase_leads_through_the_tour_and_the_reward_to_the_next_room()
+    {
+        using var game = AtLastPurchase();
+        var reports = RecordedReports.Start();
+
+        game.Buy(game.SlotsOnOffer.Single());
+        game.Wait(1);
+        game.Screenshot("UIMain-tour");
+        var list = game.Window<UIChapterSelectController>();
+        game.Window<UIChapterRewardController>();
+        game.Wait(3);
+        game.Screenshot("UIChapterReward");
+        Assert.Equal((false, 0f), (game.TakesInput, list.Grid.Offset.Y));
+
+        game.Tap<UIChapterRewardController>("GetButtonGroup/GetButton");
+        game.WaitUntil(() => list.Grid[$"{Next}/ChapterState/CanUnLock"].Active);
+        game.Wait(0.8);
+        game.Screenshot("UIChapterSelect-unlock");
+        game.EnterChapter(Next);
+
+        Assert.Equal((Next, Reward), (game.Home.GetCurrentChapterId(), game.Wallet.GetCoins()));
+        Assert.Equal([HouseTables.Chapter(Next)!.Room_Task_ID], game.SlotsOnOffer);
+        Assert.Single(GlobalData.g_G_SceneObjClone!.Children);
+        Assert.Equal(
+            ["CompleteRoom 1010 0 0 0 0 0 0", "RoomTourStart_Auto 1010", "UnlockRoom"],
+            reports.Of("CompleteRoom", "RoomTour", "UnlockRoom")
+        );
+    }
+
+    [Theory]
+    [InlineData("tour")]
+    [InlineData("chest")]
+    [InlineData("reward")]
+    [InlineData("unlock")]
+    public void Quitting_on_the_way_loses_nothing_and_pays_nothing_twice(string moment)
+    {
+        using var game = AtLastPurchase();
+        var last = game.SlotsOnOffer.Single();
+        game.Buy(last);
+        if (moment != "tour")
+            game.Window<UIChapterSelectController>();
+        if (moment is "reward" or "unlock")
+            game.Window<UIChapterRewardController>();
+        if (moment == "unlock")
+        {
+            game.Tap<UIChapterRewardController>("GetButtonGroup/GetButton");
+            game.WaitUntil(() => !game.IsOpen<UIChapterRewardController>());
+        }
+        game.Wait(0.1);
+
+        game.Restart(killed: true);
+        if (!game.IsOpen<UIChapterSelectController>())
+            game.Tap<UIMainController>("TitleBar/BtnExit");
+        if (moment is "tour" or "chest")
+            game.CollectChapterReward();
+        game.EnterChapter(Next);
+
+        Assert.Equal((Reward, 500 - TestGame.PriceOf(last)), (game.Wallet.GetCoins(), game.Wallet.GetCashs()));
+        Assert.Equal(1, StorageManager.Instance.GetStorage<StorageFurlaneCommonProtect>().MaxChapter.GetValue());
+    }
+
+    [Fact(Skip = "TODO(Plugins): needs the real ShareBtnController.")]
+    public void The_tour_starts_even_if_the_room_cannot_be_photographed()
+    {
+        using var game = AtLastPurchase();
+        var shared = Path.Combine(game.DataFolder, "Share");
+        Directory.Delete(shared, recursive: true);
+        File.WriteAllText(shared, "A file where the folder should be.");
+        game.Log.Expect("屏幕截图出问题了");
+        game.Log.Expect("ScreenShoot is error");
+
+        game.Buy(game.SlotsOnOffer.Single());
+
+        game.CollectChapterReward();
+    }
+
+    [Theory]
+    [InlineData("", 0)]
+    [InlineData("3,40", 40)]
+    public void A_reward_that_is_not_coins_is_granted_and_offered_only_once(string reward, int cash)
+    {
+        using var game = AtLastPurchase();
+        game.EditRow<TableMainTask>(Lounge, chapter => chapter.Task_Rewards_1 = reward);
+        game.Buy(game.SlotsOnOffer.Single());
+        var before = game.Wallet.GetCashs();
+
+        game.CollectChapterReward();
+        game.EnterChapter(Lounge);
+        game.Tap<UIMainController>("TitleBar/BtnExit");
+        game.Wait(3);
+
+        Assert.False(game.IsOpen<UIChapterRewardController>());
+        Assert.True(game.Window<UIChapterSelectController>().Grid[$"{Lounge}/ChapterState/Finished"].Active);
+        Assert.Equal((0, before + cash), (game.Wallet.GetCoins(), game.Wallet.GetCashs()));
+    }
+
+    [Fact]
+    public void Locked_rooms_and_the_closing_entry_stay_shut_and_the_home_button_leads_back()
+    {
+        using var game = TestGame.AtHome(prepare: _ => TestGame.Furnish(Lounge, leave: 7));
+        var offered = game.SlotsOnOffer;
+        game.Tap<UIMainController>("TitleBar/BtnExit");
+        var list = game.Window<UIChapterSelectController>();
+        game.Wait(0.5);
+        game.Screenshot("UIChapterSelect");
+
+        foreach (var chapter in (int[])[Next, Closing])
+            game.Tap(list.Grid[$"{chapter}/ChapterMsgUI/chapter01"]);
+        game.Wait(0.4);
+        game.Screenshot("UIChapterSelect-end");
+
+        Assert.Equal(ChapterStateType.Lock, HouseSave.StateOf(Closing));
+        Assert.Contains(
+            Scenes.FindAll<Label>(),
+            label => label.Text == "&key.UI_DECOR_CHAPTER_TIPS_No_More_Room".Localized()
+        );
+        game.Tap<UIChapterSelectController>("Btn_home");
+        game.Frame();
+        Assert.Equal(offered, game.SlotsOnOffer);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_tour_on_request_comes_back_to_the_room_whether_stopped_or_not(bool stopped)
+    {
+        using var game = TestGame.AtHome(prepare: _ => TestGame.Furnish(Lounge));
+        game.CollectChapterReward();
+        game.EnterChapter(Lounge);
+        game.Screenshot("UIMain-finished");
+        var (view, reports) = (Global.RoomCamera.Node.Position, RecordedReports.Start());
+
+        game.TapWhenReady(game.Home.BtnShowHouse.Node);
+        game.Wait(3);
+        if (stopped)
+        {
+            game.Screenshot("UIShowHousePanel");
+            game.Tap<UIShowHousePanelController>("BtnStopShowHouse");
+        }
+        game.WaitUntil(() => !game.IsOpen<UIShowHousePanelController>());
+        game.Wait(0.5);
+
+        Assert.Equal(view, Global.RoomCamera.Node.Position);
+        Assert.True(TestGame.CanTap(game.Home.BtnGotoGame.Node));
+        Assert.Equal(stopped ? ["RoomTourEnd 1010"] : [], reports.Of("RoomTourEnd"));
+    }
+
+    [Fact]
+    public void A_chapter_added_after_the_house_was_finished_is_ready_to_unlock()
+    {
+        using var game = TestGame.Launch();
+        var rooms = GlobalData.ListTableMainTask.SkipLast(1).Select(row => row.id).ToList();
+        rooms.SkipLast(1).ToList().ForEach(id => TestGame.Furnish(id));
+        HouseSave.Chapters.Remove(HouseSave.Chapter(rooms[^1])!);
+
+        Global.SetInitData();
+
+        Assert.Equal(rooms[^1], LocalDataBaseMamager.Instance.GetCanUnLockChapterID());
+        Assert.Equal(ChapterStateType.Lock, HouseSave.StateOf(Closing));
+        Assert.Equal(HouseTables.NewUser.cash, game.Wallet.GetCashs());
+    }
+
+    [Fact]
+    public void The_room_finish_panel_pays_all_three_rewards_and_leaves_for_the_chapter_list()
+    {
+        using var game = TestGame.AtHome(coins: 0, cash: 0);
+        game.EditRow<TableMainTask>(
+            Lounge,
+            row => (row.Task_Rewards_1, row.Task_Rewards_2, row.Task_Rewards_3) = ("1,100", "3,20", "4,5400")
+        );
+
+        PopName.GameRoomFinishPanel.Open($"{Lounge}|0");
+        game.Wait(3);
+        game.Screenshot("GameRoomFinishPanel");
+        game.Tap<GameRoomFinishPanelController>("content1/ContinueButton/GreenImage");
+        game.Window<UIChapterSelectController>();
+
+        Assert.Equal((100, 20), (game.Wallet.GetCoins(), game.Wallet.GetCashs()));
+        Assert.InRange(MLifeManager.Instance.RemainInfiniteSecond, 5390, 5400);
+    }
+
+    private static TestGame AtLastPurchase() =>
+        TestGame.AtHome(coins: 0, cash: 500, prepare: _ => TestGame.Furnish(Lounge, leave: 1));
+}
