@@ -70,7 +70,7 @@ public sealed class ChapterTests
         Assert.Equal(1, StorageManager.Instance.GetStorage<StorageFurlaneCommonProtect>().MaxChapter.GetValue());
     }
 
-    [Fact(Skip = "TODO(Plugins): needs the real ShareBtnController.")]
+    [Fact]
     public void The_tour_starts_even_if_the_room_cannot_be_photographed()
     {
         using var game = AtLastPurchase();
