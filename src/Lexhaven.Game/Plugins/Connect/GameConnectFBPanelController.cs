@@ -34,9 +34,7 @@ public sealed class GameConnectFBPanelController : PopWindow
     private void Connect_Click()
     {
         Close();
-        if (!Http.HasNetwork)
-            PopName.GameNoWifiTipPanel.Open();
-        else if (!AccountManager.Instance.HasBindFacebook)
+        if (GameNoWifiTipPanelController.RequireNetwork() && !AccountManager.Instance.HasBindFacebook)
             FBBtnController.Instance.clickFacebookLogin("pop", null);
     }
 

@@ -187,7 +187,7 @@ public sealed partial class StorageManager
         BIManager.Instance.SendCommonGameEvent(BiEventCommon.Types.CommonGameEventType.ProfileConflict, facts);
     }
 
-    private bool ReadsCompletely(string json)
+    public bool ReadsCompletely(string json)
     {
         try
         {

@@ -7,6 +7,14 @@ public sealed class GameNoWifiTipPanelController : PopWindow
 
     private Action? RetryCallback;
 
+    /// <summary>Whether there is a network; when there is none, says so.</summary>
+    public static bool RequireNetwork()
+    {
+        if (!Http.HasNetwork)
+            PopName.GameNoWifiTipPanel.Open();
+        return Http.HasNetwork;
+    }
+
     protected override void Initialize()
     {
         CloseButton = OnClick("BaseBoard/CloseButton", CloseButtonClick);

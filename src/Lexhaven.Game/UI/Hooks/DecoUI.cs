@@ -23,11 +23,8 @@ public sealed class DecoUI : FurlaneUIBase
 
     public override void ShowBuyDiamondUI()
     {
-        if (!Http.HasNetwork)
-        {
-            PopName.GameNoWifiTipPanel.Open();
+        if (!GameNoWifiTipPanelController.RequireNetwork())
             return;
-        }
 
         FurlaneCommon.Report(FurlanePos.OpenShop);
         PopName.GameShopPanel.Open();

@@ -1,0 +1,90 @@
+using System.Globalization;
+using KorvelSDK.Network.API.Protocol;
+
+namespace Lexhaven.Game.Net;
+
+/// <summary>Puts the server's save beside this device's, and lets the player keep one. Nothing else closes it.</summary>
+public sealed class ProfileSelectPanelController : PopWindow
+{
+    private const string ChoiceButton = "btn_connect/GreenImage";
+
+    private Profile? profile;
+
+    private Node ServerCard => Node["BgImage0"];
+    private Node LocalCard => Node["BgImage1"];
+    private static MUserInfoManager Wallet => MUserInfoManager.Instance;
+    private static int LocalChapter =>
+        StorageManager.Instance.GetStorage<StorageFurlaneCommonProtect>().MaxChapter.GetValue() + 1;
+
+    public override bool OnBack() => true;
+
+    protected override void Initialize()
+    {
+        BackEventManager.Instance.ForbidenExit = true;
+        ShowBalances(LocalCard, Clock.Now, Wallet.GetCashs(), Wallet.GetCoins());
+        Write(LocalCard, "level", "&key.UI_CHOOSE_PROFILE_LOCAL_Level".Localized(Wallet.GetLevel()));
+        Write(ServerCard, "level", "&key.UI_CHOOSE_PROFILE_SERVER_Level".Localized(Wallet.GetLevel()));
+        ShowChapters(LocalChapter, LocalChapter);
+        ServerCard.Get<Button>(ChoiceButton).Clicked += () => Choose(useServer: true);
+        LocalCard.Get<Button>(ChoiceButton).Clicked += () => Choose(useServer: false);
+    }
+
+    protected override void Show(object?[] objs)
+    {
+        if ((profile = objs.Arg<ProfileConflictEvent>(0)?.ServerProfile ?? profile) is null)
+            return;
+
+        var isReadable = StorageManager.Instance.ReadsCompletely(profile.Json);
+        ServerCard.Get<Button>(ChoiceButton).Interactable = isReadable;
+        if (!isReadable)
+        {
+            Write(ServerCard, "TimeText", "&key.UI_CHOOSE_PROFILE_Unreadable".Localized());
+            return;
+        }
+
+        ShowServerSave(profile.Json);
+        FurlaneCommon.Report(FurlanePos.ChooseArchivePop, profile.Json);
+    }
+
+    protected override void OnTeardown() => BackEventManager.Instance.ForbidenExit = false;
+
+    private void ShowServerSave(string json)
+    {
+        var document = ProfileJson.Parse(json);
+        var plain = ProfileJson.Read<StorageFurlaneCommon>(document) ?? new();
+        var (cash, coins, level, chaptersDone) = ProfileJson.Read<StorageFurlaneCommonProtect>(document) is { } wallet
+            ? (wallet.Cash.GetValue(), wallet.Coin.GetValue(), wallet.Level.GetValue(), wallet.MaxChapter.GetValue())
+            : (plain.Cash, plain.Coin, plain.Level, plain.MaxChapter);
+        var updatedAt = ContactUsModel.GetDateTime((long)(ProfileJson.Read<StorageCommon>(document)?.UpdatedAt ?? 0));
+        var chapters = Saved.Deco.TaskData.AllTask.Count;
+
+        ShowBalances(ServerCard, Clock.ToLocal(updatedAt), cash, coins);
+        Write(ServerCard, "level", "level " + Math.Max(level, 1));
+        ShowChapters(Math.Min(chapters, chaptersDone + 1), Math.Min(chapters, LocalChapter));
+    }
+
+    private void ShowChapters(int server, int local)
+    {
+        Write(ServerCard, "chapter1", "&key.UI_CHOOSE_PROFILE_SERVER_Chapter".Localized(server));
+        Write(LocalCard, "chapter1", "&key.UI_CHOOSE_PROFILE_LOCAL_Chapter".Localized(local));
+    }
+
+    private static void ShowBalances(Node card, DateTime time, int cash, int coins)
+    {
+        Write(card, "TimeText", time.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture));
+        Write(card, "cash/999", cash.Grouped());
+        Write(card, "coins/999", coins.Grouped());
+    }
+
+    private static void Write(Node card, string path, string text) => card.Get<Label>(path).Text = text;
+
+    private void Choose(bool useServer)
+    {
+        CloseButtonClick();
+        if (profile is null)
+            return;
+
+        StorageManager.Instance.ResolveProfileConfict(profile, useServer);
+        FurlaneCommon.Report(FurlanePos.ArchiveChoosed, useServer ? "server" : "local");
+    }
+}

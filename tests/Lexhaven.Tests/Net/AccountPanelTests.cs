@@ -1,0 +1,212 @@
+using KorvelSDK.Network.API.Protocol;
+using Lexhaven.Tests.Server;
+
+namespace Lexhaven.Tests.Net;
+
+public sealed class AccountPanelTests
+{
+    private const string Field = "ContactUS/Button/InputField";
+    private const string Send = "ContactUS/Button/UpgradeButton";
+
+    [Fact]
+    public void The_switches_hold_over_a_restart()
+    {
+        using var game = TestGame.AtHome();
+        game.OpenSettings();
+
+        game.Tap<GameSettingPanelController>("Setting/SoundBtns/Music/Btnmusic");
+        game.Portray<GameSettingPanelController>();
+        game.Restart();
+
+        Assert.Equal((true, false), (AudioManager.MusicClose, AudioManager.SoundClose));
+    }
+
+    [Fact]
+    public void However_the_settings_close_the_wheel_works_again()
+    {
+        using var game = TestGame.AtLevel(2);
+        PopName.GameSettingPanel.Open();
+        Assert.Equal(1, LevelCollection.Instance.TopUICount);
+
+        game.Window<GameSettingPanelController>().OnBack();
+        game.Wait(0.5);
+
+        Assert.Equal(0, LevelCollection.Instance.TopUICount);
+        game.SolveLevel();
+    }
+
+    [Theory]
+    [InlineData("Setting/Btncontactus", "player ID")]
+    [InlineData("Setting/PrivacyButton/PrivacyText", "https://")]
+    public void Support_and_links_are_shown_on_a_sheet_that_pauses_the_game(string button, string expected)
+    {
+        using var game = TestGame.AtHome();
+        game.OpenSettings();
+
+        game.Tap<GameSettingPanelController>(button);
+        Assert.Contains(expected, game.Sheet.Message.Text);
+        Assert.True(game.Runtime.IsPaused);
+
+        game.AnswerSheet();
+        Assert.False(game.Runtime.IsPaused);
+    }
+
+    [Fact]
+    public void A_cancelled_connection_can_be_retried()
+    {
+        using var game = TestGame.AtHome();
+        PopName.GameConnectFBPanel.Open();
+        game.Portray<GameConnectFBPanelController>();
+        game.Tap<GameConnectFBPanelController>("btn_connect/GreenImage");
+        _ = game.Sheet;
+        game.Screenshot("SimulationSheet-Login");
+
+        game.AnswerSheet(confirm: false);
+        game.Portray<GameConnectFBFailPanelController>();
+        Assert.False(AccountManager.Instance.HasBindFacebook);
+
+        game.Tap<GameConnectFBFailPanelController>("btn_connect/GreenImage");
+        game.AnswerSheet();
+        game.Portray<GameConnectFBSuccessPanelController>();
+        Assert.True(AccountManager.Instance.HasBindFacebook);
+    }
+
+    [Theory]
+    [InlineData("BgImage0", 3, 1111)]
+    [InlineData("BgImage1", 2, 2222)]
+    public void A_second_install_meets_the_choice_and_both_end_with_the_chosen_save(string card, int level, int coins)
+    {
+        using var first = TestGame.AtHome(level: 3, coins: 1111);
+        first.ConnectAccount();
+        first.Wait(35, frameSeconds: 0.1);
+        var player = Saved.Common.PlayerId;
+
+        using var second = TestGame.Launch(server: first.Server, seed: 2);
+        second.Clock.UtcNow = first.Clock.UtcNow.AddHours(3);
+        second.SkipFirstTimeGuide();
+        second.EnterGame();
+        second.Wallet.SetLevel(2);
+        second.Wallet.AddCoin(2222 - second.Wallet.GetCoins(), FurlanePos.Debug);
+        second.ConnectAccount();
+        var choice = second.Portray<ProfileSelectPanelController>().Node;
+        Assert.Equal("1,111", choice.Get<Label>("BgImage0/coins/999").Text);
+        Assert.StartsWith("2027-03-01 15:", choice.Get<Label>("BgImage1/TimeText").Text);
+
+        second.Tap<ProfileSelectPanelController>(card + "/btn_connect/GreenImage");
+        second.Wait(35, frameSeconds: 0.1);
+        second.Restart();
+        second.Wait(2);
+
+        Assert.Equal(
+            (player, level, coins),
+            (Saved.Common.PlayerId, second.Wallet.GetLevel(), second.Wallet.GetCoins())
+        );
+        Assert.False(second.IsOpen<ProfileSelectPanelController>());
+    }
+
+    [Fact]
+    public void Saving_progress_at_the_login_window_brings_a_new_install_the_old_house()
+    {
+        using var first = TestGame.AtHome(level: 3, coins: 1111);
+        first.ConnectAccount();
+        first.Wait(35, frameSeconds: 0.1);
+
+        using var second = TestGame.Launch(server: first.Server, seed: 2);
+        second.Clock.UtcNow = first.Clock.UtcNow;
+        second.AgreeToPrivacy();
+        second.Tap<UILoginController>("BtnSaveProgress");
+        second.Portray<SaveProgressPanelController>();
+        second.Tap<SaveProgressPanelController>("ButtonGroup/FBSignBtn");
+        second.AnswerSheet();
+        second.Window<UIMainController>();
+
+        Assert.Equal((3, 1111), (second.Wallet.GetLevel(), second.Wallet.GetCoins()));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{\"StorageCommon\": [")]
+    public void An_unreadable_server_save_cannot_be_chosen(string json)
+    {
+        using var game = TestGame.AtHome(coins: 55);
+        game.Log.Allow("profile");
+        var panel = PopName.ProfileSelectPanel.Open(
+            new ProfileConflictEvent().Data(new Profile { Json = json, Version = 99 })
+        )!;
+        game.Wait(0.5);
+
+        Assert.False(TestEngine.CanTap(panel.Node["BgImage0/btn_connect/GreenImage"]));
+        game.Tap(panel.Node["BgImage1/btn_connect/GreenImage"]);
+        Assert.Equal(55, game.Wallet.GetCoins());
+    }
+
+    [Fact]
+    public void A_message_survives_a_failed_send_and_is_listed_after_a_good_one()
+    {
+        using var game = TestGame.AtHome();
+        game.Clock.Zone = TimeZoneInfo.FindSystemTimeZoneById("Australia/Sydney");
+        var sent = game.Server.Watch<CSendUserComplainMessage>();
+        var input = PopName.GameContactUsPanel.Open()!.Node.Get<TextInput>(Field);
+        game.Wait(0.5);
+        game.Type(input.Node, "The cat 🙂 will not leave the sofa, and I would like to sit down.x");
+        game.Press(Key.Backspace);
+
+        game.Server.GoDown("/api/user_complain");
+        game.Tap<GameContactUsPanelController>(Send);
+        game.WaitUntil(() => TestGame.Shows("Send message failed!"));
+        Assert.Equal("63/2000", input.Node.Get<Label>("Text").Text);
+
+        game.Server.Recover();
+        game.Tap<GameContactUsPanelController>(Send);
+        game.WaitUntil(() => input.Text == "");
+        Assert.InRange(Clock.UnixMilliseconds - (long)Assert.Single(sent).Message.CreatedAt, 0, 1000);
+
+        // The answered sends' time-outs must leave a later spinner alone.
+        WaitingManager.Instance.OpenWindow();
+        game.Wait(11, frameSeconds: 0.1);
+        Assert.True(WaitingManager.Instance.isShowing);
+        WaitingManager.Instance.CloseWindow();
+
+        game.Tap<GameContactUsPanelController>("ContactUS/Title/close");
+        var panel = (GameContactUsPanelController)PopName.GameContactUsPanel.Open()!;
+        game.Wait(0.5);
+        Assert.True(TestGame.Shows("The cat  will not"));
+        panel.AddCell(
+            new()
+            {
+                Message = "Have you tried\n the armchair?",
+                MessageType = UserComplainMessage.Types.MessageType.Reply,
+            }
+        );
+        game.Portray<GameContactUsPanelController>();
+        Assert.True(TestGame.Shows("Have you tried the armchair?"));
+    }
+
+    [Fact]
+    public void Overlapping_support_requests_each_answer_their_own_caller()
+    {
+        using var game = TestGame.AtHome();
+        var answers = new List<string>();
+
+        ContactUsModel.Instance.GetMessageList(() => answers.Add("listed"), null);
+        ContactUsModel.Instance.SenMyMessage("hello", () => answers.Add("sent"), null);
+        game.Wait(0.5);
+
+        Assert.Equal(["listed", "sent"], answers.Order());
+    }
+
+    [Theory]
+    [InlineData("GameNotificationsPanel")]
+    [InlineData("LoginOtherDevicePanel")]
+    public void The_small_panels_close_by_their_button(string name)
+    {
+        using var game = TestGame.AtHome();
+        var panel = UIManager.Instance.OpenWindow(name, UIWindowType.PopupTip)!;
+        game.Wait(0.5);
+        game.Screenshot(name);
+
+        game.Tap(panel.Node["btn_connect/GreenImage"]);
+
+        Assert.False(panel.mIsOpen);
+    }
+}
