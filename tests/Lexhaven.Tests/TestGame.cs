@@ -121,6 +121,7 @@ public sealed partial class TestGame : TestEngine
         ownsServer |= server is null;
         server ??= BuiltInServer.Start(host);
         host.Provide(ServerAddresses.Parse(server.Url));
+        host.Provide(editedTables);
         StandIns.ProvideTo(host);
         configure?.Invoke(this);
         GameBoot.Start();

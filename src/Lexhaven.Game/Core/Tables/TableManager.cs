@@ -25,6 +25,9 @@ public sealed class TableManager : Manager<TableManager>
 
     public TextAsset? GetTextAsset(Type rowClass)
     {
+        if (Host.Current.Find<TableOverrides>()?.GetValueOrDefault(rowClass) is { } replacement)
+            return replacement;
+
         var name = NameOf(rowClass);
         if (BuildInfo.IsDebug && CheckDebugConfigDirExists())
             return new TextAsset(System.Text.Encoding.UTF8.GetBytes(File.ReadAllText($"{TestConfigPath}/{name}.json")));
