@@ -15,6 +15,9 @@ internal sealed class Database : IDisposable
         CREATE TABLE IF NOT EXISTS profiles (player INTEGER PRIMARY KEY, profile BLOB NOT NULL);
         CREATE TABLE IF NOT EXISTS invites (player INTEGER PRIMARY KEY, code TEXT NOT NULL);
         CREATE TABLE IF NOT EXISTS claimed_mail (player INTEGER NOT NULL, mail_id TEXT NOT NULL, UNIQUE (player, mail_id));
+        CREATE TABLE IF NOT EXISTS payments (
+            id TEXT UNIQUE NOT NULL, player INTEGER NOT NULL, product_id TEXT NOT NULL,
+            status INTEGER NOT NULL, transaction_id TEXT UNIQUE);
         CREATE TABLE IF NOT EXISTS support_messages (id INTEGER PRIMARY KEY, player INTEGER NOT NULL, message BLOB NOT NULL);
         CREATE TABLE IF NOT EXISTS events (id INTEGER PRIMARY KEY, event BLOB NOT NULL);
         """;

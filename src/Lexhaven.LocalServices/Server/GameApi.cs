@@ -34,6 +34,7 @@ internal sealed class GameApi : IDisposable
             new ConfigHandler(catalog, settings.Time),
             new ActivityHandler(catalog),
             new MailHandler(database, players, catalog),
+            new PaymentHandler(database, settings.Secret),
             new SupportHandler(database, settings.Time),
             new AnalyticsHandler(database),
         ];

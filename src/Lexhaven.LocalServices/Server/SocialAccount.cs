@@ -1,5 +1,3 @@
-using System.Security.Cryptography;
-using System.Text;
 using KorvelSDK.Network.API.Protocol;
 
 namespace Lexhaven.LocalServices.Server;
@@ -13,21 +11,18 @@ public sealed record SocialAccount(string Id, string Name, string Email)
     public string IssueToken(string secret)
     {
         var claims = string.Join(',', new[] { Id, Name, Email }.Select(Uri.EscapeDataString));
-        return $"{claims}:{Sign(claims, secret)}";
+        return $"{claims}:{Secrets.Sign(claims, secret)}";
     }
 
     internal static SocialAccount FromToken(string token, string secret)
     {
         if (
             token.Split(':') is [var claims, var signature]
-            && Secrets.Match(signature, Sign(claims, secret))
+            && Secrets.Match(signature, Secrets.Sign(claims, secret))
             && claims.Split(',').Select(Uri.UnescapeDataString).ToArray() is [not "" and var id, var name, var email]
         )
             return new SocialAccount(id, name, email);
 
         throw new Refusal(ErrorCode.FacebookAuthExpireError, "social token refused");
     }
-
-    private static string Sign(string claims, string secret) =>
-        Convert.ToHexStringLower(HMACSHA256.HashData(Encoding.UTF8.GetBytes(secret), Encoding.UTF8.GetBytes(claims)));
 }

@@ -80,7 +80,7 @@ public sealed partial class UIMainController : UIWindow
         BtnShowHouse.Node.Active = IsChapterDone;
         UIMainHelper.Instance.hideOriginModels(chapterID);
         MailModel.Instance.RequestMailList();
-        PurchaseProcess.Instance.RequestUnfulfilledPaymentsAndTryVerify("");
+        PurchaseProcess.RequestUnfulfilledPaymentsAndTryVerify("");
         BtnCloseSelectClick(needReset: true);
         DecoLiteGuideManager.Instance.TryStart();
         FurlaneCommon.Instance.m_Ads.GetBalance();

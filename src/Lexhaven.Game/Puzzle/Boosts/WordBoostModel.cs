@@ -100,7 +100,7 @@ public sealed partial class WordBoostModel : Manager<WordBoostModel>
     /// <summary>Grants the hint of a watched video: its button pops once more, then the lantern flies from there.</summary>
     public void DoBoostRV()
     {
-        if (VideoRewardType != GoodsId.RandomHint)
+        if (FurlaneAdConfig.Instance.GetWordBoostRVConfig().rewardType != GoodsId.RandomHint)
             return;
 
         hintOneLock = true;
@@ -118,12 +118,6 @@ public sealed partial class WordBoostModel : Manager<WordBoostModel>
             )
         );
     }
-
-    // TODO(Commerce): take the reward type from the remote boost-video rule, of which this row is the default.
-    private static int? VideoRewardType =>
-        WordCommonConfigManager
-            .Instance.WordRewardVideoConfigs.Find(row => row.Id == (int)WordAdType.BoostReward)
-            ?.Reward_type;
 
     private bool MayUse(WordGoodType goods)
     {

@@ -58,10 +58,9 @@ public class FurlaneAdBase
 
     public virtual void ClearInterstitialCD() => lastInterstitialTime = 0;
 
-    // TODO(Commerce): the ads manager's InterstitialBufferCount and RewardBufferCount.
-    public virtual int GetInterstitialBufferCount() => 0;
+    public virtual int GetInterstitialBufferCount() => SDK.GetInstance().m_AdsManager?.InterstitialBufferCount() ?? 0;
 
-    public virtual int GetRewardBufferCount() => 0;
+    public virtual int GetRewardBufferCount() => SDK.GetInstance().m_AdsManager?.RewardBufferCount() ?? 0;
 
     public virtual bool IsRewardedVideoMeetCap(FurlanePos pos) => false;
 
@@ -132,7 +131,7 @@ public class FurlaneAdBase
         }
 
         var secondsAway = data.m_Params.Arg<float>(0);
-        return secondsAway <= FurlaneAdConfig.Instance.GetInterstitial()?.background_time_length
+        return secondsAway <= FurlaneAdConfig.Instance.GetInterstitial().background_time_length
             ? "后台暂停时间不够"
             : null;
     }

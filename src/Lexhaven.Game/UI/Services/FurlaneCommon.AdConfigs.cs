@@ -1,11 +1,51 @@
+using KorvelSDK.Network.API.Protocol;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
 namespace Lexhaven.Game.Services.FurlaneCommon;
 
 public sealed partial class FurlaneCommon
 {
-    /// <summary>Fetches the remote ad rules. A rule that the reply lacks stays as it was.</summary>
-    public void UpdateAdConfigs(Action? callback)
+    /// <summary>Fetches the remote ad rules. A rule that the reply lacks, or gets wrong, stays as it was.</summary>
+    public void UpdateAdConfigs(Action? callback) =>
+        APIManager.Instance.Send<CGetConfig, SGetConfig>(
+            new(),
+            reply =>
+            {
+                if (Guard.Run("The remote ad rules are unreadable: ", () => ApplyAdConfigs(JObject.Parse(reply.Config.Json))))
+                    callback?.Invoke();
+            },
+            (code, message, reply) =>
+            {
+                DebugUtil.LogError($"CGetConfig Error {code}  {message}  {reply}");
+                callback?.Invoke();
+            }
+        );
+
+    private static void ApplyAdConfigs(JObject config)
     {
-        // TODO(Commerce): send an empty CGetConfig and hand each "ad/" block to FurlaneAdConfig and AdConfig.
-        callback?.Invoke();
+        foreach (var key in FurlaneAdConfig.Instance.Keys)
+            Hand(key, json => FurlaneAdConfig.Instance.Update(key, json));
+        Hand(FurlaneCommonConst.AD_WEIGHT_KEY, json => AdConfig.Instance.UpdateAdConfig(IntegerMap.Parse(json)));
+        Hand(FurlaneCommonConst.AD_INTERSTITIAL_WEIGHT_KEY, json => AdConfig.Instance.UpdateInterstitialConfig(IntegerMap.Parse(json)));
+
+        void Hand(string key, Action<string> receiver)
+        {
+            if (config[key]?.ToString(Formatting.None) is not { } json)
+                return;
+            if (TraceOf(key) is { } trace)
+                DebugUtil.Log(trace + json);
+            Guard.Run($"The remote setting {key} is unreadable: ", () => receiver(json));
+        }
     }
+
+    private static string? TraceOf(string key) =>
+        key switch
+        {
+            FurlaneCommonConst.AD_INTERSTITIAL_KEY => "Getted remote ad interstitial : ",
+            FurlaneCommonConst.AD_REWARD_VIDEO_KEY => "Getted remote ad reward_video : ",
+            FurlaneCommonConst.AD_WEIGHT_KEY => "Getted remote reward weight  : ",
+            FurlaneCommonConst.AD_INTERSTITIAL_WEIGHT_KEY => "Getted remote  interstitial weight global : ",
+            _ => null,
+        };
 }

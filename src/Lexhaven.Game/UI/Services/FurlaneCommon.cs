@@ -73,7 +73,6 @@ public sealed partial class FurlaneCommon
             return "";
         }
 
-        // TODO(Commerce): the localized price of that product among IAPManager.GetAllProductInfo.
-        return "";
+        return SDK.GetInstance().iapManager?.FindProduct(productId)?.Price?.Text ?? "";
     }
 }

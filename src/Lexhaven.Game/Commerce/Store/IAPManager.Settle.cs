@@ -1,0 +1,91 @@
+using KorvelSDK.Network.API.Protocol;
+using static KorvelSDK.Network.API.Protocol.BiEventCommon.Types;
+
+namespace KorvelSDK;
+
+// After the server's verdict: grants the goods or not, and closes the payment with the server and the store.
+public sealed partial class IAPManager
+{
+    private void DoConfirmPendingPurchaseByID(UnfulfilledPayment payment)
+    {
+        if (ProductToSettle(payment.ProductId) is not { } product)
+            return;
+
+        // With nobody to grant the goods, the payment has to stay owed.
+        if (callback is null)
+        {
+            EndPurchase();
+            return;
+        }
+
+        Answer(true, product.Id, product, PurchaseFailure.Unknown);
+
+        // One write holds the goods and the mark that they were given, so a crash keeps both or neither.
+        payment.Status = PaymentStatus.VERIFIED;
+        StorageManager.Instance.SaveToLocal();
+        SaveUnfulfilledPayments();
+
+        FulfillPayment(payment, _ => EndPurchase());
+        m_Controller!.Confirm(payment.TransactionId);
+    }
+
+    private void DoConfirmPurchaseFailedByID(UnfulfilledPayment payment)
+    {
+        if (ProductToSettle(payment.ProductId) is not { } product)
+            return;
+
+        FulfillPayment(
+            payment,
+            closed =>
+            {
+                EndPurchase();
+                if (closed)
+                    m_Controller!.Confirm(payment.TransactionId);
+            }
+        );
+        Answer(false, product.Id, product, PurchaseFailure.Unknown);
+    }
+
+    /// <summary>Null when the purchase cannot go on. It has then failed, and its record stays for another try.</summary>
+    private Product? ProductToSettle(string productId)
+    {
+        var product = FindProduct(productId);
+        if (product is { IsAvailable: true } && isPurchaseInProgress)
+            return product;
+
+        Report(IapStep.Failure, productId, product is { IsAvailable: true } ? NotInProgress : "not_available_to_purchase");
+        EndPurchase();
+        Answer(false, productId, product, PurchaseFailure.Unknown);
+        return null;
+    }
+
+    private void FulfillPayment(UnfulfilledPayment payment, Action<bool> cb)
+    {
+        var subject = $"IAPManager: fulfill purchase productId {payment.ProductId}";
+        if (payment.Status is not (PaymentStatus.VERIFIED or PaymentStatus.VERIFYFAILED))
+        {
+            LogError($"{subject} wrong status {payment.Status} unfulfilledPayments");
+            cb(false);
+            return;
+        }
+
+        APIManager.Instance.Send<CFulfillPayment, SFulfillPayment>(
+            new() { PaymentId = payment.PaymentId },
+            _ => Finish("success", closed: true),
+            (code, message, _) =>
+            {
+                LogError($"{subject} {Explain(code, message)}");
+                Finish(message, closed: payment.Status == PaymentStatus.VERIFYFAILED);
+            }
+        );
+
+        void Finish(string outcome, bool closed)
+        {
+            var transactionId = payment.TransactionId == "" ? "null" : payment.TransactionId;
+            Report(IapStep.Fulfill, payment.ProductId, outcome, payment.PaymentId, transactionId);
+            if (closed)
+                Forget(payment);
+            cb(closed);
+        }
+    }
+}
