@@ -1,4 +1,5 @@
 using Lexhaven.Engine;
+using Lexhaven.Game.Commerce;
 using Lexhaven.Game.Core;
 using Lexhaven.Game.Net;
 using Lexhaven.Game.Plugins;
@@ -18,6 +19,9 @@ public static class StandIns
         host.Provide<INativeBridge>(new DesktopBridge());
         host.Provide<ISocialLogin>(social);
         host.Provide<ISocialGraph>(social);
+        host.Provide<IStore>(new SimulatedStore(host));
+        host.Provide<IMediation>(new SimulatedMediation(host));
+        host.Provide<IOfferWall>(new SimulatedOfferWall(host));
         host.Provide<IAttribution>(new SimulatedAttribution());
         host.Provide<IBackEnd>(new SimulatedBackEnd());
         host.Provide<ISupportChat>(new SimulatedSupportChat());

@@ -123,6 +123,7 @@ public sealed partial class TestGame : TestEngine
         host.Provide(ServerAddresses.Parse(server.Url));
         host.Provide(editedTables);
         StandIns.ProvideTo(host);
+        HoldBackAds();
         configure?.Invoke(this);
         GameBoot.Start();
     }

@@ -44,8 +44,6 @@ public sealed class GameInit
         PromotionManager.Instance.RequestPromotionConfig();
     }
 
-    private static void InitIAP()
-    {
-        // TODO(Commerce): iapManager.Init with every product_id of TableShop, in table order, as consumables.
-    }
+    private static void InitIAP() =>
+        SDK.GetInstance().iapManager?.Init(TableManager.Instance.GetTable<TableShop>().ConvertAll(row => row.product_id));
 }

@@ -16,7 +16,7 @@ public sealed class RVStartRandomRewardNoticeController : PopWindow
     protected override void Show(object?[] objs)
     {
         wordAdType = objs.Arg<WordAdType?>(0) ?? wordAdType;
-        Node.Get<Label>("Root/TopGroup/TitleText").Text = "&key.Video_Gift_Title".Localized(LEVELNO);
+        Node.Get<Label>("Root/TopGroup/TitleText").Text = "&key.Video_Gift_Title".Localized(LevelCollection.Instance.CurrentLevelId);
         Node[WatchButton].Active = WordDecoUtils.CheckIsRewardVideoReady(wordAdType);
     }
 
@@ -31,7 +31,8 @@ public sealed class RVStartRandomRewardNoticeController : PopWindow
     {
         if (!watched)
             return;
-        PopName.GameWatchVedioRewardPanel.Open(GameWatchVedioRewardPanelController.eRewardType.rv, wordAdType);
+        // TODO(LiveOps): name the reward kind (rv) by its enumeration.
+        PopName.GameWatchVedioRewardPanel.Open(1, wordAdType);
         WordDecoUtils.SetRewardVideoCount(wordAdType);
     }
 }

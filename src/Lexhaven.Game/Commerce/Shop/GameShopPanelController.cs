@@ -72,7 +72,7 @@ public sealed class GameShopPanelController : PopWindow
                 : ShopAssets.Spawn("ShopItem", coinContent).Add<ShopItem>();
             row.SetItemData(item);
         }
-        coinContent.MoveToFront();
+        coinContent.BringToFront();
     }
 
     private void ShowOfferWall()
@@ -86,7 +86,7 @@ public sealed class GameShopPanelController : PopWindow
     {
         Node["ShopOWOfferWallItem"].Active = false;
         var transScrollRect = Node["ScrollRect"];
-        transScrollRect.OffsetMin = Vector2.Zero;
-        transScrollRect.OffsetMax = new Vector2(0, -TopBarHeight);
+        transScrollRect.SizeOffset = new Vector2(0, -TopBarHeight);
+        transScrollRect.Offset = new Vector2(0, -TopBarHeight / 2);
     }
 }

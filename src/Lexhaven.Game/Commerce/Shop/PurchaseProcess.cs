@@ -75,10 +75,9 @@ public static partial class PurchaseProcess
 
         Present(() => HoldBalances(hideTitleBar: false));
         Present(() => StarterPackUtils.NotePurchase(row));
-        var piggy = PiggyBankActivityModel.Instance;
-        var amount = piggy.GetPayout();
+        // TODO(LiveOps): amount = PiggyBankActivityModel.Instance.GetPayout(), and CompletePurchase(row, amount) after the grant.
+        var amount = row.amount;
         Log.Guard(() => ProcessSuccess(product!, price, amount, isPackage, row));
-        piggy.CompletePurchase(row, amount);
     }
 
     public static void ShowSuccessPanel(TableShop row, Product product, float price, int amount, bool isPackage)
@@ -111,8 +110,8 @@ public static partial class PurchaseProcess
             return;
         }
 
-        var piggies = PiggyBankActivityConfigManager.Instance.GetAllPiggyBankActivityConfigs();
-        var isPiggy = piggies?.Any(piggy => piggy.ShopItemId == row.id) == true;
+        // TODO(LiveOps): true when any of GetAllPiggyBankActivityConfigs() has this ShopItemId.
+        var isPiggy = row.amount == 0;
         store.VerifyUnfulfilledPayment(isPiggy ? OnPiggyBankPurchased : OnPurchased, productId);
     }
 

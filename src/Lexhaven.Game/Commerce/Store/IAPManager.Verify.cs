@@ -42,7 +42,7 @@ public sealed partial class IAPManager
                 RefreshPaymentIds(reply.Payments);
                 VerifyUnfulfilledPayment(cb, productId);
             },
-            (code, message, _) => LogError($"CListUnfulfilledPayments error : {code.WireName()} {message}")
+            (code, message, _) => LogError($"CListUnfulfilledPayments error : {NameOf(code)} {message}")
         );
 
     private void VerifyAndSettle(UnfulfilledPayment payment)

@@ -1,3 +1,5 @@
+using System.Reflection;
+using Google.Protobuf.Reflection;
 using KorvelSDK.Network.API.Protocol;
 using static KorvelSDK.Network.API.Protocol.BiEventCommon.Types;
 
@@ -101,5 +103,9 @@ public sealed partial class IAPManager : IStoreListener
         );
 
     private static string Explain(ErrorCode code, string message) =>
-        $"failed with errno = {code.WireName()} errmsg = {message}";
+        $"failed with errno = {NameOf(code)} errmsg = {message}";
+
+    /// <summary>The code as the protocol spells it.</summary>
+    private static string NameOf(ErrorCode code) =>
+        typeof(ErrorCode).GetField(code.ToString())?.GetCustomAttribute<OriginalNameAttribute>()?.Name ?? code.ToString();
 }

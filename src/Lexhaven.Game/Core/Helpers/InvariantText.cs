@@ -10,6 +10,8 @@ public static class InvariantText
 
     public static int ToInt(this string text) => int.Parse(text, CultureInfo.InvariantCulture);
 
+    public static float ToFloat(this string text) => float.Parse(text, CultureInfo.InvariantCulture);
+
     /// <summary>Reads a list such as "1,20,3"; an empty text is an empty list.</summary>
     public static int[] ToInts(this string? text, char separator = ',') =>
         string.IsNullOrEmpty(text) ? [] : Array.ConvertAll(text.Split(separator), ToInt);

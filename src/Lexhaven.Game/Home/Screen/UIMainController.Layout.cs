@@ -8,7 +8,6 @@ public sealed partial class UIMainController
     // Hidden bubbles keep a trace of opacity, as the first-time guide lets them be tapped.
     private const float HiddenBubbleAlpha = 0.01f;
 
-    private Node TitleBar = null!;
     private Node Bottom = null!;
     private Node SpriteSelect = null!;
     private Node MsgUI = null!;
@@ -77,7 +76,6 @@ public sealed partial class UIMainController
         var variant = ScreenFitUtils.isPadSize() ? "_Ipad" : "";
         Node["CloneItem"].Active = false;
         SpriteIcon = Node["CloneItem/SpriteIcon" + variant];
-        TitleBar = Node["TitleBar"];
         PlaceBtnRoot = Node["PlaceBtnClone"];
         BluePrint = Node.Get<Image>("BluePrint");
         Bottom = Node["Bottom" + variant];

@@ -14,6 +14,7 @@ public sealed partial class UIMainController
     public Label DiamondValue => TitleBar.Get<Label>("CoinButton/CoinCountText");
 
     /// <summary>Where coins won on other screens fly to.</summary>
+    public Node TitleBar => Node["TitleBar"];
     public Vector3 DiamondImagePos => TitleBar["CoinButton/CoinImage"].Position;
 
     private (EventManagerType Type, Action<object?> Handler)[] GameEvents =>

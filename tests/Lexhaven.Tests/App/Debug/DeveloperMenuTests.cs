@@ -6,7 +6,7 @@ namespace Lexhaven.Tests.App;
 [Trait("Build", "Debug")]
 public sealed class DeveloperMenuTests : IDisposable
 {
-    // TODO(LiveOps), TODO(Commerce), TODO(Plugins): stop skipping each window as it arrives.
+    // TODO(LiveOps), TODO(Plugins): stop skipping each window as it arrives.
     private const string NoWindowYet = "The window is not built yet.";
 
     private readonly TestGame game = TestGame.AtHome(level: 3, coins: 70, cash: 20);
@@ -94,12 +94,12 @@ public sealed class DeveloperMenuTests : IDisposable
     [InlineData("Rate Us", "GameRateUsPanel", Skip = NoWindowYet)]
     [InlineData("存档冲突", "ProfileSelectPanel", Skip = NoWindowYet)]
     [InlineData("顶号", "CommonDialogPanel")]
-    [InlineData("Buy suc(填商品id)", "GameBuySuccessPanel", Skip = NoWindowYet)]
-    [InlineData("Buy fail", "GameBuyFailPanel", Skip = NoWindowYet)]
+    [InlineData("Buy suc(填商品id)", "GameBuySuccessPanel")]
+    [InlineData("Buy fail", "GameBuyFailPanel")]
     [InlineData("每日奖励", "GameDailyAwardPanel", Skip = NoWindowYet)]
     [InlineData("邮件动画", "AddGoodsPanel")]
     [InlineData("加道具动画", "AddGoodsPanel")]
-    [InlineData("测试商店", "GameShopPanel", Skip = NoWindowYet)]
+    [InlineData("测试商店", "GameShopPanel")]
     [InlineData("ios notify", "GameNotificationsPanel", Skip = NoWindowYet)]
     [InlineData("活动开启", "GameWinStreekOpenPanel", Skip = NoWindowYet)]
     [InlineData("活动关闭", "GameWinStreekClosePanel", Skip = NoWindowYet)]
