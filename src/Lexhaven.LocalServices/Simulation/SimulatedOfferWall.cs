@@ -1,4 +1,5 @@
 using Lexhaven.Engine;
+using Lexhaven.Game.Save;
 using Lexhaven.Game.UI;
 using Vantle;
 

@@ -100,7 +100,7 @@ public sealed class SimulatedStore(Host host) : IStore, IStoreCounter, IStoreHis
             return;
         }
 
-        var id = Guid.NewGuid().ToString("N");
+        var id = Secrets.NewId();
         var key = SigningKey ?? ConfigurationController.Instance.APIServerSecret;
         var paid = new Transaction(id, product.Id, StoreReceipt.Issue(product.Id, id, key));
         Open.Add(paid);

@@ -62,7 +62,7 @@ public sealed class DecoratingTests
         Assert.Equal(offered, game.SlotsOnOffer);
     }
 
-    [Fact(Skip = "TODO(Commerce): needs GameNocashPanel.")]
+    [Fact]
     public void Too_little_cash_buys_nothing_and_just_enough_does()
     {
         using var game = TestGame.AtHome(cash: 0);

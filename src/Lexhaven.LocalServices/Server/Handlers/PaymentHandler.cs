@@ -24,7 +24,7 @@ internal sealed class PaymentHandler(Database database, string secret) : IHandle
         if (payment is not null)
             return new() { Payment = payment };
 
-        var id = Guid.NewGuid().ToString("N");
+        var id = Secrets.NewId();
         database.Execute("INSERT INTO payments VALUES (?1, ?2, ?3, ?4, NULL)", id, player, request.ProductId, (int)PaymentStatus.Prepared);
         return new() { Payment = Find(player, id) };
     }
