@@ -11,9 +11,6 @@ public sealed partial class TestGame
     public SimulatedMediation Mediation => (SimulatedMediation)Host.Current.Get<IMediation>();
     public SimulatedOfferWall OfferWall => (SimulatedOfferWall)Host.Current.Get<IOfferWall>();
 
-    /// <summary>The sheet that a simulated service has up, if any.</summary>
-    public SimulationSheet? ServiceSheet => Scenes.FindAll<SimulationSheet>().FirstOrDefault(sheet => !sheet.IsClosed);
-
     /// <summary>Lets ads load from now on, restarts included.</summary>
     public void AllowAds() => hasAds = Mediation.HasFill = OfferWall.HasContent = true;
 
@@ -22,7 +19,10 @@ public sealed partial class TestGame
     {
         AllowAds();
         var ads = AdsManager.Instance;
-        WaitUntil(() => ads.IsRewardReady() && ads.IsInterstitialReady() && ads.IsOfferWallReady(), what: "the ads are loaded");
+        WaitUntil(
+            () => ads.IsRewardReady() && ads.IsInterstitialReady() && ads.IsOfferWallReady(),
+            what: "the ads are loaded"
+        );
     }
 
     public GameShopPanelController OpenShop()
@@ -46,22 +46,11 @@ public sealed partial class TestGame
         Tap(button);
     }
 
-    public SimulationSheet AwaitServiceSheet()
-    {
-        WaitUntil(() => ServiceSheet is not null, what: "a service shows its sheet");
-        return ServiceSheet!;
-    }
-
-    /// <summary>Answers the sheet that is up or about to be: pays, collects a video's reward, takes an offer.</summary>
-    public void ConfirmServiceSheet() => TapWhenReady(AwaitServiceSheet().ConfirmButton.Node);
-
-    public void CancelServiceSheet() => TapWhenReady(AwaitServiceSheet().CancelButton.Node);
-
     /// <summary>Buys a row of the shop table, as far as the open shop again.</summary>
     public void Purchase(int rowId)
     {
         TapPrice(rowId);
-        ConfirmServiceSheet();
+        AnswerSheet();
         ClaimPurchase();
     }
 
@@ -74,7 +63,7 @@ public sealed partial class TestGame
     /// <summary>Sits through the video that is starting, or skips it, until the game has heard how it ended.</summary>
     public void WatchVideo(bool toTheEnd = true)
     {
-        var sheet = Assert.IsType<VideoSheet>(AwaitServiceSheet());
+        var sheet = Assert.IsType<VideoSheet>(Sheet);
         Wait(toTheEnd ? VideoSheet.Seconds : 1, frameSeconds: 0.1);
         TapWhenReady((toTheEnd ? sheet.ConfirmButton : sheet.CancelButton).Node);
         Frames(6);

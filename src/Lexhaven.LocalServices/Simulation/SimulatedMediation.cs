@@ -47,7 +47,11 @@ public sealed class SimulatedMediation(Host host) : IMediation
             VideoSheet.Play(isWatched => Close(kind, isWatched));
         else
             SimulationSheet.Ask(
-                new SheetText("&key.Simulation_Ad_Title", "&key.Simulation_Ad_Msg") { Icon = "people/cat-asleep", Confirm = "&key.Simulation_Close" },
+                new SheetText("&key.Simulation_Ad_Title", "&key.Simulation_Ad_Msg")
+                {
+                    Icon = "people/cat-asleep",
+                    Confirm = "&key.Simulation_Close",
+                },
                 _ => Close(kind, isRewarded: false)
             );
     }

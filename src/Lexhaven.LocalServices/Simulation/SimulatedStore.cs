@@ -54,7 +54,10 @@ public sealed class SimulatedStore(Host host) : IStore, IStoreCounter, IStoreHis
         }
 
         SimulationSheet.Ask(
-            new SheetText("&key.Simulation_Store_Title", "&key.Simulation_Store_Msg".Localized(NameOf(product), product.Price?.Text))
+            new SheetText(
+                "&key.Simulation_Store_Title",
+                "&key.Simulation_Store_Msg".Localized(NameOf(product), product.Price?.Text)
+            )
             {
                 Icon = "icons/shop",
                 Confirm = "&key.Simulation_Store_Buy",

@@ -12,14 +12,17 @@ public sealed class ShopTests
         var hints = game.Wallet.GetGoodsCount(GoodsId.RandomHint);
         var shop = game.OpenShop();
         Look(game, shop, "GameShopPanel");
-        Assert.Equal([7, 8, 9, 10, 11, 12, 1, 2, 3, 4, 5, 6], shop.Node.ComponentsInTree<ShopItem>().Select(row => row.info.ItemID));
+        Assert.Equal(
+            [7, 8, 9, 10, 11, 12, 1, 2, 3, 4, 5, 6],
+            shop.Node.ComponentsInTree<ShopItem>().Select(row => row.info.ItemID)
+        );
 
         game.Tap<GameShopPanelController>("ShopOWOfferWallItem/Root/CloseButton");
         game.TapPrice(3);
         game.Screenshot("GameShopPanel-Coins");
-        Look(game, game.AwaitServiceSheet(), "Simulation-Store");
-        Assert.Contains("no money is taken", game.ServiceSheet!.Message.Text);
-        game.ConfirmServiceSheet();
+        Look(game, game.Sheet, "Simulation-Store");
+        Assert.Contains("no money is taken", game.Sheet.Message.Text);
+        game.AnswerSheet();
         var thanks = game.Window<GameBuySuccessPanelController>();
         Look(game, thanks, "GameBuySuccessPanel-Coins");
         Assert.Equal(("100", 1550), (thanks.Node.Get<Label>("CoinButton/CoinCountText").Text, game.Coins));
@@ -30,7 +33,7 @@ public sealed class ShopTests
         Assert.Equal((499UL, 1UL), (Saved.Common.RevenueUSDCents, (ulong)Saved.Common.RevenueCount));
 
         game.TapPrice(8);
-        game.ConfirmServiceSheet();
+        game.AnswerSheet();
         thanks = game.Window<GameBuySuccessPanelController>();
         Look(game, thanks, "GameBuySuccessPanel");
         game.ClaimPurchase();
@@ -102,7 +105,8 @@ public sealed class ShopTests
         game.Screenshot(name);
         Assert.All(
             window.Node.ComponentsInTree<Label>().Where(label => label.Node.IsActiveInTree),
-            label => Assert.False(label.Overflows || label.Text.Contains("&key") || label.Text.Contains("%s"), label.Text)
+            label =>
+                Assert.False(label.Overflows || label.Text.Contains("&key") || label.Text.Contains("%s"), label.Text)
         );
     }
 }

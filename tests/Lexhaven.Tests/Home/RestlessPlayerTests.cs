@@ -45,10 +45,6 @@ public sealed class RestlessPlayerTests
     {
         game.Log.Allow("ForbidenExit");
 
-        // TODO(Commerce): drop these two allowances once the shop, cash and settings windows exist.
-        game.Log.Allow("Cant find UIWindow");
-        game.Log.Allow("Create ui fail");
-
         for (var move = 0; move < moves; move++)
         {
             var buttons = Scenes.FindAll<Button>().Where(button => TestGame.CanTap(button.Node)).ToList();

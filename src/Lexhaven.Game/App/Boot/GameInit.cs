@@ -45,5 +45,6 @@ public sealed class GameInit
     }
 
     private static void InitIAP() =>
-        SDK.GetInstance().iapManager?.Init(TableManager.Instance.GetTable<TableShop>().ConvertAll(row => row.product_id));
+        SDK.GetInstance()
+            .iapManager?.Init(TableManager.Instance.GetTable<TableShop>().ConvertAll(row => row.product_id));
 }

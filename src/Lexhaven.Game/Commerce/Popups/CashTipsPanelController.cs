@@ -15,6 +15,10 @@ public sealed class CashTipsPanelController : UIWindow
     protected override void OnOpenWindow(object?[] objs)
     {
         for (var picture = 1; picture <= Pictures; picture++)
-            TimeSheduler.Schedule(this, picture * Beat, () => FurlaneCommon.PlaySound(FurlaneCommonConst.RoomItemSelect_Sound_ID));
+            TimeSheduler.Schedule(
+                this,
+                picture * Beat,
+                () => FurlaneCommon.PlaySound(FurlaneCommonConst.RoomItemSelect_Sound_ID)
+            );
     }
 }

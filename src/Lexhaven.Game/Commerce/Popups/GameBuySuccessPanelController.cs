@@ -55,7 +55,10 @@ public sealed class GameBuySuccessPanelController : PopWindow
             return;
         }
 
-        Message.Text = WordCommonUtils.GetFormatString(Message.Text.Replace("coins", ""), ShopConfig.bundle_name.Localized());
+        Message.Text = WordCommonUtils.GetFormatString(
+            Message.Text.Replace("coins", ""),
+            ShopConfig.bundle_name.Localized()
+        );
         ShopAssets.ShowGoods(
             Node["BaseBoard/GoodsGrid"],
             [new(GoodsId.Coin, ShopConfig.amount), .. PurchaseProcess.ParseItemData(ShopConfig) ?? []]

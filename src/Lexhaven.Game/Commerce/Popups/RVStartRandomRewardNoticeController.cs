@@ -16,7 +16,9 @@ public sealed class RVStartRandomRewardNoticeController : PopWindow
     protected override void Show(object?[] objs)
     {
         wordAdType = objs.Arg<WordAdType?>(0) ?? wordAdType;
-        Node.Get<Label>("Root/TopGroup/TitleText").Text = "&key.Video_Gift_Title".Localized(LevelCollection.Instance.LevelId);
+        Node.Get<Label>("Root/TopGroup/TitleText").Text = "&key.Video_Gift_Title".Localized(
+            LevelCollection.Instance.LevelId
+        );
         Node[WatchButton].Active = WordDecoUtils.CheckIsRewardVideoReady(wordAdType);
     }
 

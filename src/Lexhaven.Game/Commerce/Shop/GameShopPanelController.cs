@@ -30,7 +30,9 @@ public sealed class GameShopPanelController : PopWindow
         base.CloseButtonClick();
         if (WordGlobal.ignoreInterstitialADCount > 0)
             WordGlobal.ignoreInterstitialADCount--;
-        else if (WordDecoUtils.CheckIsRewardVideoReady(WordAdType.FreeCoinReward) || Ads.IsOfferWallReady(OfferWallPosition))
+        else if (
+            WordDecoUtils.CheckIsRewardVideoReady(WordAdType.FreeCoinReward) || Ads.IsOfferWallReady(OfferWallPosition)
+        )
             PopName.GameWatchVedioPanel.Open();
     }
 

@@ -35,7 +35,10 @@ public static partial class PurchaseProcess
         return null;
 
         static int?[] Numbers(string list) =>
-            Array.ConvertAll(list.Split(','), part => int.TryParse(part, CultureInfo.InvariantCulture, out var n) ? n : (int?)null);
+            Array.ConvertAll(
+                list.Split(','),
+                part => int.TryParse(part, CultureInfo.InvariantCulture, out var n) ? n : (int?)null
+            );
     }
 
     public static void AddItems(List<ShopPackageItemInfo> items, string productId)

@@ -61,7 +61,10 @@ public static partial class PurchaseProcess
 
     public static void OnPurchased(bool success, string productId, Product? product, PurchaseFailure reason)
     {
-        if (!IsPaid(success, productId, reason) || GetProduct(product, out var amount, out var price, out var isPackage) is not { } row)
+        if (
+            !IsPaid(success, productId, reason)
+            || GetProduct(product, out var amount, out var price, out var isPackage) is not { } row
+        )
             return;
 
         Present(() => HoldBalances(hideTitleBar: true));
@@ -70,7 +73,10 @@ public static partial class PurchaseProcess
 
     public static void OnPiggyBankPurchased(bool success, string productId, Product? product, PurchaseFailure reason)
     {
-        if (!IsPaid(success, productId, reason) || GetProduct(product, out _, out var price, out var isPackage) is not { } row)
+        if (
+            !IsPaid(success, productId, reason)
+            || GetProduct(product, out _, out var price, out var isPackage) is not { } row
+        )
             return;
 
         Present(() => HoldBalances(hideTitleBar: false));
@@ -151,7 +157,9 @@ public static partial class PurchaseProcess
             new CommonPanelData
             {
                 title = FurlaneCommonConst.GetLocalKey(FurlaneCommonConst.UI_POPUP_PURCHASE_FAIL_Title_KEY),
-                message = FurlaneCommonConst.GetLocalKey(FurlaneCommonConst.UI_POPUP_PURCHASE_Connect_Google_Fail_Msg_KEY),
+                message = FurlaneCommonConst.GetLocalKey(
+                    FurlaneCommonConst.UI_POPUP_PURCHASE_Connect_Google_Fail_Msg_KEY
+                ),
                 okBtnName = FurlaneCommonConst.GetLocalKey(FurlaneCommonConst.UI_GENERAL_BUTTON_Ok_KEY),
             }
         );

@@ -12,7 +12,8 @@ public static class ShopAssets
     public static Sprite? BundlePicture(int rowId) =>
         rowId is >= FirstBundleId and <= LastBundleId ? Picture($"shop_coins_{rowId - FirstBundleId}") : null;
 
-    public static Sprite? CoinPicture(int rowId) => Picture($"shop_coins_single_{rowId}") ?? Picture("shop_coins_single");
+    public static Sprite? CoinPicture(int rowId) =>
+        Picture($"shop_coins_single_{rowId}") ?? Picture("shop_coins_single");
 
     public static Node Spawn(string template, Node parent) =>
         AssetLoaderUtils.Instance.GetTemplateByPath(PopWindow.Template_Item_Prefix + template)!.Instantiate(parent);

@@ -10,7 +10,8 @@ public static class StarterPackUtils
     private const int Paying = 2;
     private const int ButtonShown = 3;
 
-    private static TableStarterPack Config => TableManager.Instance.GetRequired<TableStarterPack>(DefaultStarterConfigIndex);
+    private static TableStarterPack Config =>
+        TableManager.Instance.GetRequired<TableStarterPack>(DefaultStarterConfigIndex);
 
     public static int GetStartShowStarterPackLevel() => Config.UnlockLevel1;
 

@@ -53,7 +53,11 @@ public sealed partial class IAPManager
         if (product is { IsAvailable: true } && isPurchaseInProgress)
             return product;
 
-        Report(IapStep.Failure, productId, product is { IsAvailable: true } ? NotInProgress : "not_available_to_purchase");
+        Report(
+            IapStep.Failure,
+            productId,
+            product is { IsAvailable: true } ? NotInProgress : "not_available_to_purchase"
+        );
         EndPurchase();
         Answer(false, productId, product, PurchaseFailure.Unknown);
         return null;

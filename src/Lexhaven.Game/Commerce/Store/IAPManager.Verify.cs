@@ -62,7 +62,9 @@ public sealed partial class IAPManager
         }
 
         void Settle(bool verified) =>
-            addTask(verified ? () => DoConfirmPendingPurchaseByID(payment) : () => DoConfirmPurchaseFailedByID(payment));
+            addTask(
+                verified ? () => DoConfirmPendingPurchaseByID(payment) : () => DoConfirmPurchaseFailedByID(payment)
+            );
     }
 
     private void VerifyPayment(UnfulfilledPayment payment, Action<bool> cb, bool retry)
@@ -120,7 +122,12 @@ public sealed partial class IAPManager
     {
         LogError($"IAPManager: verify purchase productId {payment.ProductId} {Explain(code, message)}");
         Report(IapStep.Verify, payment.ProductId, message, payment.PaymentId, payment.TransactionId);
-        if (code is ErrorCode.PaymentNotExistsError or ErrorCode.PaymentAlreadyFulfilledError or ErrorCode.PaymentVerifyError)
+        if (
+            code
+            is ErrorCode.PaymentNotExistsError
+                or ErrorCode.PaymentAlreadyFulfilledError
+                or ErrorCode.PaymentVerifyError
+        )
         {
             payment.Status = PaymentStatus.VERIFYFAILED;
             SaveUnfulfilledPayments();

@@ -107,5 +107,6 @@ public sealed partial class IAPManager : IStoreListener
 
     /// <summary>The code as the protocol spells it.</summary>
     private static string NameOf(ErrorCode code) =>
-        typeof(ErrorCode).GetField(code.ToString())?.GetCustomAttribute<OriginalNameAttribute>()?.Name ?? code.ToString();
+        typeof(ErrorCode).GetField(code.ToString())?.GetCustomAttribute<OriginalNameAttribute>()?.Name
+        ?? code.ToString();
 }

@@ -12,7 +12,12 @@ public sealed partial class FurlaneCommon
             new(),
             reply =>
             {
-                if (Guard.Run("The remote ad rules are unreadable: ", () => ApplyAdConfigs(JObject.Parse(reply.Config.Json))))
+                if (
+                    Guard.Run(
+                        "The remote ad rules are unreadable: ",
+                        () => ApplyAdConfigs(JObject.Parse(reply.Config.Json))
+                    )
+                )
                     callback?.Invoke();
             },
             (code, message, reply) =>
@@ -27,7 +32,10 @@ public sealed partial class FurlaneCommon
         foreach (var key in FurlaneAdConfig.Instance.Keys)
             Hand(key, json => FurlaneAdConfig.Instance.Update(key, json));
         Hand(FurlaneCommonConst.AD_WEIGHT_KEY, json => AdConfig.Instance.UpdateAdConfig(IntegerMap.Parse(json)));
-        Hand(FurlaneCommonConst.AD_INTERSTITIAL_WEIGHT_KEY, json => AdConfig.Instance.UpdateInterstitialConfig(IntegerMap.Parse(json)));
+        Hand(
+            FurlaneCommonConst.AD_INTERSTITIAL_WEIGHT_KEY,
+            json => AdConfig.Instance.UpdateInterstitialConfig(IntegerMap.Parse(json))
+        );
 
         void Hand(string key, Action<string> receiver)
         {

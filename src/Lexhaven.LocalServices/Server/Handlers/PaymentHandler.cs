@@ -20,12 +20,19 @@ internal sealed class PaymentHandler(Database database, string secret) : IHandle
         if (request.ProductId == "")
             throw new Refusal(ErrorCode.ParameterError, "no product");
 
-        var payment = PaymentsOf(player).Find(open => open.ProductId == request.ProductId && open.Status == PaymentStatus.Prepared);
+        var payment = PaymentsOf(player)
+            .Find(open => open.ProductId == request.ProductId && open.Status == PaymentStatus.Prepared);
         if (payment is not null)
             return new() { Payment = payment };
 
         var id = Secrets.NewId();
-        database.Execute("INSERT INTO payments VALUES (?1, ?2, ?3, ?4, NULL)", id, player, request.ProductId, (int)PaymentStatus.Prepared);
+        database.Execute(
+            "INSERT INTO payments VALUES (?1, ?2, ?3, ?4, NULL)",
+            id,
+            player,
+            request.ProductId,
+            (int)PaymentStatus.Prepared
+        );
         return new() { Payment = Find(player, id) };
     }
 
@@ -38,7 +45,8 @@ internal sealed class PaymentHandler(Database database, string secret) : IHandle
             throw new Refusal(ErrorCode.PaymentVerifyError, "receipt refused");
 
         // The same question again: the client never heard the first answer.
-        payment.IsDuplicate = payment.Status == PaymentStatus.Verified && payment.TransactionId == request.TransactionId;
+        payment.IsDuplicate =
+            payment.Status == PaymentStatus.Verified && payment.TransactionId == request.TransactionId;
         if (!payment.IsDuplicate)
             Spend(request.TransactionId, payment);
         return new() { Payment = payment };
@@ -52,7 +60,12 @@ internal sealed class PaymentHandler(Database database, string secret) : IHandle
             throw new Refusal(ErrorCode.PaymentAlreadyFulfilledError, "receipt already used");
 
         (payment.Status, payment.TransactionId) = (PaymentStatus.Verified, transactionId);
-        database.Execute("UPDATE payments SET status = ?2, transaction_id = ?3 WHERE id = ?1", payment.PaymentId, (int)payment.Status, transactionId);
+        database.Execute(
+            "UPDATE payments SET status = ?2, transaction_id = ?3 WHERE id = ?1",
+            payment.PaymentId,
+            (int)payment.Status,
+            transactionId
+        );
     }
 
     // The client also closes a payment whose receipt was refused this way.

@@ -27,7 +27,8 @@ public sealed class MaxPlugin : IAdsProvider
         service?.Start(config.SDKKey, Outside.OnMainThread<MediationReport>(OnReport));
     }
 
-    public override bool IsAdsReady(AdsUnitDefine unit) => UnitId(unit.m_Type) is { } id && service?.IsReady(id) == true;
+    public override bool IsAdsReady(AdsUnitDefine unit) =>
+        UnitId(unit.m_Type) is { } id && service?.IsReady(id) == true;
 
     public override bool PlayAds(AdsUnitDefine unit, string? placement)
     {

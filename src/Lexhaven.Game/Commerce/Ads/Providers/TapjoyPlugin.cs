@@ -84,7 +84,8 @@ public sealed class TapjoyPlugin : IAdsProvider
             case OfferWallEvent.RequestFailed:
                 RequestContent();
                 break;
-            case OfferWallEvent.RequestSucceeded or OfferWallEvent.ContentReady when m_OfferwallPlacement is { HasContent: false }:
+            case OfferWallEvent.RequestSucceeded
+            or OfferWallEvent.ContentReady when m_OfferwallPlacement is { HasContent: false }:
                 DebugUtil.Log("Offer wall: {0} has no content", m_OfferwallPlacement.Name);
                 break;
             case OfferWallEvent.Dismissed:
@@ -95,7 +96,10 @@ public sealed class TapjoyPlugin : IAdsProvider
                 report.Complete?.Invoke();
                 break;
             case OfferWallEvent.Balance:
-                KorvelSDK.EventManager.Instance.Trigger<OfferWallGetBalance>().Data(report.Text, report.Amount).Trigger();
+                KorvelSDK
+                    .EventManager.Instance.Trigger<OfferWallGetBalance>()
+                    .Data(report.Text, report.Amount)
+                    .Trigger();
                 break;
         }
     }

@@ -24,10 +24,20 @@ public sealed record InterstitialAdConfig : IAdRules
     public int limit_per_day;
 
     public void Apply(Members json) =>
-        (background_time_length, cd, unlock_level, limit_per_day) = (json[BackgroundTimeLength], json[CD], json[UnlockLevel], json[LimitPerDay]);
+        (background_time_length, cd, unlock_level, limit_per_day) = (
+            json[BackgroundTimeLength],
+            json[CD],
+            json[UnlockLevel],
+            json[LimitPerDay]
+        );
 
     public void Apply(TableInterstitial row) =>
-        (background_time_length, cd, unlock_level, limit_per_day) = (row.BackgroundTimeLength, row.CD, row.UnlockLevel, row.Max);
+        (background_time_length, cd, unlock_level, limit_per_day) = (
+            row.BackgroundTimeLength,
+            row.CD,
+            row.UnlockLevel,
+            row.Max
+        );
 }
 
 /// <summary>When a video is offered for lives, and how many it gives.</summary>
@@ -42,10 +52,18 @@ public sealed record RewardAdConfig : IAdRules
     public int show_ad_min_energy;
 
     public void Apply(Members json) =>
-        (limit_per_day, show_ad_min_energy, video_recover_energy_count) = (json[LimitPerDay], json[ShowAdMinEnergy], json[OneVideoAddEnergyCount]);
+        (limit_per_day, show_ad_min_energy, video_recover_energy_count) = (
+            json[LimitPerDay],
+            json[ShowAdMinEnergy],
+            json[OneVideoAddEnergyCount]
+        );
 
     public void Apply(TableRewardVideo row) =>
-        (limit_per_day, show_ad_min_energy, video_recover_energy_count) = (row.EnergyRecoverMaxEachDay, row.showAdLessEenergy, row.VedioRecoverEnergyCount);
+        (limit_per_day, show_ad_min_energy, video_recover_energy_count) = (
+            row.EnergyRecoverMaxEachDay,
+            row.showAdLessEenergy,
+            row.VedioRecoverEnergyCount
+        );
 }
 
 /// <summary>What one kind of rewarded video pays, the seconds between two of them, and how many a day allows.</summary>

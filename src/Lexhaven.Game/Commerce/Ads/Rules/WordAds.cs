@@ -54,8 +54,15 @@ public sealed class WordAds : FurlaneAdBase
         if (!ShouldShowInterstitial(data))
             return false;
 
-        Show("TryShowInterstitial,尝试展示插屏广告异常", () => Manager!.PlayInterstitial(() => OnInterstitialClosed(data.m_Pos)));
-        FurlaneCommon.Instance.m_BI.Ads_BI(FurlanePos.StartPlayAds, FurlaneCommonConst.InterstitialAds, FurlaneCommonConst.InterstitialAdsPlacement);
+        Show(
+            "TryShowInterstitial,尝试展示插屏广告异常",
+            () => Manager!.PlayInterstitial(() => OnInterstitialClosed(data.m_Pos))
+        );
+        FurlaneCommon.Instance.m_BI.Ads_BI(
+            FurlanePos.StartPlayAds,
+            FurlaneCommonConst.InterstitialAds,
+            FurlaneCommonConst.InterstitialAdsPlacement
+        );
         Saved.CommonData.InterstialLastShowDay = Saved.Today;
         Saved.CommonData.InterstitialTodayCounter++;
         return true;

@@ -97,7 +97,9 @@ public sealed class AdConfig : CommonSingleton<AdConfig>
             if (float.TryParse(text, CultureInfo.InvariantCulture, out var floor))
                 AdUnitPlacementEcpmDic[placement] = floor;
             else
-                DebugUtil.LogError($"placement {placement} ecpm value format error. value is {text}. error is not a number");
+                DebugUtil.LogError(
+                    $"placement {placement} ecpm value format error. value is {text}. error is not a number"
+                );
         }
     }
 }
