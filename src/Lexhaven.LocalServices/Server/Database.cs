@@ -5,6 +5,9 @@ namespace Lexhaven.LocalServices.Server;
 /// <summary>The server's SQLite file. Requests take turns, each in a transaction of its own.</summary>
 internal sealed class Database : IDisposable
 {
+    private const int Corrupt = 11;
+    private const int NotADatabase = 26;
+
     private const string Schema = """
         CREATE TABLE IF NOT EXISTS players (
             id INTEGER PRIMARY KEY, device_id TEXT UNIQUE,
@@ -25,18 +28,24 @@ internal sealed class Database : IDisposable
     private readonly Lock gate = new();
     private readonly SqliteConnection connection;
 
-    public Database(string folder)
+    public Database(string folder, Action<Exception> reportDamage)
     {
         Directory.CreateDirectory(folder);
-        var source = new SqliteConnectionStringBuilder
-        {
-            DataSource = Path.Combine(folder, "server.db"),
-            Pooling = false,
-        };
+        var path = Path.Combine(folder, "server.db");
+        var source = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false };
         connection = new SqliteConnection(source.ToString());
-        connection.Open();
-        Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL");
-        InTransaction(() => Execute(Schema));
+        try
+        {
+            Open();
+        }
+        catch (SqliteException failure) when (failure.SqliteErrorCode is Corrupt or NotADatabase)
+        {
+            // The game holds the save itself and uploads it again, so starting empty beats failing for ever.
+            reportDamage(new InvalidDataException("The server's database is damaged and was set aside.", failure));
+            connection.Close();
+            File.Move(path, path + ".damaged", overwrite: true);
+            Open();
+        }
     }
 
     public T InTransaction<T>(Func<T> work)
@@ -78,6 +87,15 @@ internal sealed class Database : IDisposable
     {
         lock (gate)
             connection.Dispose();
+    }
+
+    private void Open()
+    {
+        connection.Open();
+        Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL");
+        if (Query("PRAGMA quick_check(1)", row => row.GetString(0)) is [not "ok" and var finding, ..])
+            throw new SqliteException(finding, Corrupt);
+        InTransaction(() => Execute(Schema));
     }
 
     private SqliteCommand Command(string sql, object?[] values)

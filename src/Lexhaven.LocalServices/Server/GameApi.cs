@@ -21,7 +21,7 @@ internal sealed class GameApi : IDisposable
     {
         this.received = received;
         secret = Encoding.UTF8.GetBytes(settings.Secret);
-        database = new Database(settings.DataFolder);
+        database = new Database(settings.DataFolder, settings.ReportError);
         sessions = new Sessions(database, settings.Time);
 
         var players = new Players(database);

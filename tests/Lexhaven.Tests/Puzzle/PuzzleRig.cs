@@ -45,9 +45,9 @@ internal static class PuzzleRig
         }
 
         /// <summary>Quits this very frame, starts again, and opens the same board.</summary>
-        public void QuitAndResume(int level = Level)
+        public void QuitAndResume(int level = Level, bool killed = false)
         {
-            game.Restart();
+            game.Restart(killed);
             game.Install(level);
             game.OpenLevel();
         }

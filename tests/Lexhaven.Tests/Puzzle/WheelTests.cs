@@ -37,6 +37,39 @@ public class WheelTests
     }
 
     [Fact]
+    public void A_mouse_that_only_hovers_spells_nothing_after_a_window_took_its_release()
+    {
+        using var game = PuzzleRig.OnHeart();
+        game.Tap(game.BesideWheel("BonusWordsGroup/BonusWordsButton"));
+        game.Wait(1);
+        game.ClosePopups();
+        game.Wait(1);
+
+        foreach (var point in game.PointsOf("HAT"))
+        {
+            Input.Feed.MovePointer(point);
+            game.Frame();
+        }
+
+        Assert.Equal("", game.LevelScreen.TouchPanelController.Word);
+    }
+
+    [Fact]
+    public void The_shuffle_button_is_free_and_in_a_debug_build_passes_the_level()
+    {
+        using var game = PuzzleRig.OnHeart();
+        var before = game.PointsOf("HEART");
+
+        game.TapBoost(WordGoodType.SHUFFLE);
+        game.Wait(0.3);
+
+        Assert.Equal(BuildInfo.IsDebug, game.Board.IsWin);
+        Assert.Equal(BuildInfo.IsDebug ? 0 : 1, game.Board.BoostUsedTimeMap[WordGoodType.SHUFFLE]);
+        Assert.Equal(BuildInfo.IsDebug, before.SequenceEqual(game.PointsOf("HEART")));
+        Assert.Equal(500, game.Coins);
+    }
+
+    [Fact]
     public void Strokes_without_a_pause_between_them_are_separate_words()
     {
         using var game = PuzzleRig.OnHeart();

@@ -26,6 +26,25 @@ public class ServerAccountTests : ServerTest
         Assert.NotEqual(first.PlayerId, LogIn("tablet").PlayerId);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(4096)]
+    public void A_damaged_database_is_set_aside_and_the_server_starts_afresh(int intactBytes)
+    {
+        var (before, path) = (LogIn(), Path.Combine(Data.Path, "server.db"));
+        RestartServer(whileDown: () =>
+        {
+            var bytes = System.IO.File.ReadAllBytes(path);
+            bytes.AsSpan(intactBytes).Fill(0x5A);
+            System.IO.File.WriteAllBytes(path, bytes);
+        });
+
+        Assert.Equal(ErrorCode.TokenExpireError, Send(new CHeartBeat(), before).Code);
+        Ask<SHeartBeat>(new CHeartBeat(), LogIn());
+        Assert.IsType<InvalidDataException>(TakeFailure());
+        Assert.True(Path.Exists(path + ".damaged"));
+    }
+
     [Fact]
     public void Logins_without_proof_are_refused()
     {

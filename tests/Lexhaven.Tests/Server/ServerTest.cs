@@ -30,9 +30,13 @@ public abstract class ServerTest : IDisposable
         Assert.Null(serverFailure);
     }
 
-    protected void RestartServer()
+    /// <summary>The failure that the server reported last, for a test that expects one.</summary>
+    protected Exception? TakeFailure() => Interlocked.Exchange(ref serverFailure, null);
+
+    protected void RestartServer(Action? whileDown = null)
     {
         Server.Dispose();
+        whileDown?.Invoke();
         Server = Start();
     }
 

@@ -70,7 +70,7 @@ public sealed partial class AwardUIController : Component
     {
         yield return Wait.Seconds(BarDelay);
         WordGuideManager.Instance.Trigger(WordGuideBindType.BindLevelWin, Level.LevelId);
-        AdvanceChestBar();
+        SetProgressValue();
         if (!isFull)
             LastCheck();
         yield return Wait.Seconds(RewardDelay);
@@ -87,7 +87,7 @@ public sealed partial class AwardUIController : Component
         LabelChestBar(done, chest);
     }
 
-    private void AdvanceChestBar()
+    private void SetProgressValue()
     {
         if (Level.ChestConfig is not { } chest)
             return;
@@ -202,21 +202,34 @@ public sealed partial class AwardUIController : Component
     /// <summary>Raises the prompts that are tied to this very level, then lets the pop-up queue have its turn.</summary>
     private static void LastCheck()
     {
-        static bool IsLevelOf(string setting) => WordCommonConfigManager.Instance.IntSetting(setting) == Level.LevelId;
-
-        var dialogs = FurlaneCommon.Instance.m_UI;
-        if (IsLevelOf(WordCommonConst.Global_FBPop) && !AccountManager.Instance.HasBindFacebook)
-        {
-            FurlaneCommon.Report(FurlanePos.BindFacebookPop);
-            dialogs.ShowContactBF(null);
-        }
-        if (IsLevelOf(WordCommonConst.Global_RateUsPop))
-        {
-            Prefs.SetString("LastShowRateUsTimestamp", $"{Popupbase.GetTimestamp()}");
-            dialogs.ShowRateUSUI(null, true);
-        }
-        if (IsLevelOf(WordCommonConst.Global_LikeUsPop))
-            dialogs.ShowLikeUsUI(null);
+        CheckFB();
+        CheckRateUs();
+        CheckLikeUs();
         FurlanePopup.Instance.CheckPopupEvents(new FurlanePosData(FurlanePos.WordPassLevel), true);
     }
+
+    private static void CheckFB()
+    {
+        if (!IsLevelOf(WordCommonConst.Global_FBPop) || AccountManager.Instance.HasBindFacebook)
+            return;
+        FurlaneCommon.Report(FurlanePos.BindFacebookPop);
+        FurlaneCommon.Instance.m_UI.ShowContactBF(null);
+    }
+
+    private static void CheckRateUs()
+    {
+        if (!IsLevelOf(WordCommonConst.Global_RateUsPop))
+            return;
+        Prefs.SetString("LastShowRateUsTimestamp", $"{Popupbase.GetTimestamp()}");
+        FurlaneCommon.Instance.m_UI.ShowRateUSUI(null, true);
+    }
+
+    private static void CheckLikeUs()
+    {
+        if (IsLevelOf(WordCommonConst.Global_LikeUsPop))
+            FurlaneCommon.Instance.m_UI.ShowLikeUsUI(null);
+    }
+
+    private static bool IsLevelOf(string setting) =>
+        WordCommonConfigManager.Instance.IntSetting(setting) == Level.LevelId;
 }

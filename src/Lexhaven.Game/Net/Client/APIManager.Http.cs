@@ -8,7 +8,7 @@ public sealed partial class APIManager
 {
     private const int NotModified = 304;
 
-    private IEnumerable<Wait> SendByHttp(Call call)
+    private IEnumerable<Wait> send(Call call)
     {
         if (!HasNetwork)
         {
@@ -24,11 +24,8 @@ public sealed partial class APIManager
             yield break;
         }
 
-        for (
-            var framesLeft = Runtime.Current.TargetFrameRate * TimeoutOf(endpoint);
-            !endpoint.ignoreAuth && !HasLogin;
-
-        )
+        var framesLeft = Runtime.Current.TargetFrameRate * TimeoutOf(endpoint);
+        while (!endpoint.ignoreAuth && !HasLogin)
         {
             if (framesLeft-- <= 0)
             {

@@ -24,7 +24,9 @@ public sealed partial class APIManager : Manager<APIManager>
 
     public static byte[] gunzip(byte[] data) => Gzip.Decompress(data);
 
-    protected override void InitImmediately()
+    protected override void InitImmediately() => init();
+
+    private void init()
     {
         if (Inited)
             return;
@@ -55,19 +57,19 @@ public sealed partial class APIManager : Manager<APIManager>
             return;
         }
 
-        InitImmediately();
+        init();
         var call = new Call(
             request,
             reply => onResponse?.Invoke((TReply)reply),
             (code, message, reply) => onError?.Invoke(code, message, (TReply?)reply)
         );
-        Run(WebsocketConnted && request is not CLogin ? SendBySocket(call) : SendByHttp(call));
+        Run(WebsocketConnted && request is not CLogin ? sendWebsocketMessage(call) : send(call));
     }
 
     public void Send(IMessage request, Action<IMessage>? onResponse, Action<ErrorCode, string, IMessage?>? onError)
     {
-        InitImmediately();
-        Run(SendByHttp(new Call(request, onResponse, onError)));
+        init();
+        Run(send(new Call(request, onResponse, onError)));
     }
 
     protected override void OnCreated() => SampleReachability();

@@ -85,7 +85,7 @@ public sealed partial class APIManager
             DebugUtil.Log("websocket push {0} no callbacks", messageName);
     }
 
-    private IEnumerable<Wait> SendBySocket(Call call)
+    private IEnumerable<Wait> sendWebsocketMessage(Call call)
     {
         if (FindEndpoint(call) is not { } endpoint)
             yield break;

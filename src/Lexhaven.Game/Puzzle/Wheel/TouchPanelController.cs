@@ -28,6 +28,9 @@ public sealed class TouchPanelController : Component
 
     private static GameMainUIController Screen => LevelCollection.Screen;
 
+    /// <summary>A window over the level can hide the release, and a mouse goes on moving after it.</summary>
+    private bool IsDragging => isButtonDown && Input.IsPointerDown;
+
     private static bool IsCovered =>
         LevelCollection.Instance is not { GameMainUIController: { } screen, TopUICount: 0 }
         || screen.AwardUIController.IsShow()
@@ -50,16 +53,15 @@ public sealed class TouchPanelController : Component
         var letters = LevelCollection.Model.CopyConfig.LettersInTouch;
         var scale = WheelLayout.GetTouchLetterScale(letters.Count);
         letterSlots = [.. Enumerable.Range(0, letters.Count)];
-        foreach (var slot in letterSlots)
-            CreateLetterNode(letters[slot], scale).LocalPosition = WheelLayout.FirstPlace(slot, letters.Count).WithZ();
+        letters.ForEach(letter => CreateLetterNode(letter, scale));
+        updateLetterNodePositions();
         reach = FullSizeReach * scale;
     }
 
     public void Shuffle()
     {
         letterSlots = WheelLayout.ShufflePositions(letterSlots);
-        foreach (var (letter, slot) in LetterNodes.Zip(letterSlots))
-            letter.Node.MoveLocalTo(WheelLayout.Place(slot, letterSlots.Count).WithZ(), ShuffleSeconds);
+        updateLetterNodePositions();
     }
 
     public void PlayCorrect() => crossedLetters.ForEach(letter => letter.PlayCorrect());
@@ -77,7 +79,7 @@ public sealed class TouchPanelController : Component
             DoCheckLickEvent(point);
         else if (Input.PointerReleased)
             onTouchEndOrCancel();
-        else if (Input.PointerPressed || isButtonDown)
+        else if (Input.PointerPressed || IsDragging)
             FollowPointer();
     }
 
@@ -95,12 +97,24 @@ public sealed class TouchPanelController : Component
             Screen.LevelPass();
     }
 
-    private Node CreateLetterNode(char character, float scale)
+    private void CreateLetterNode(char character, float scale)
     {
         var letter = WordAssets.Spawn(WordVisualNameConst.C_LetterNewDown, Node).Add<TouchLetterItemController>();
         letter.Init(character, scale);
+        letter.Node.LocalPosition = Vector3.Zero;
         LetterNodes.Add(letter);
-        return letter.Node;
+    }
+
+    /// <summary>A new letter, still at the hub, is put in its slot; any other glides there.</summary>
+    private void updateLetterNodePositions()
+    {
+        foreach (var (letter, slot) in LetterNodes.Zip(letterSlots))
+        {
+            if (letter.Node.LocalPosition == Vector3.Zero)
+                letter.Node.LocalPosition = WheelLayout.FirstPlace(slot, letterSlots.Count).WithZ();
+            else
+                letter.Node.MoveLocalTo(WheelLayout.Place(slot, letterSlots.Count).WithZ(), ShuffleSeconds);
+        }
     }
 
     private void FollowPointer()
