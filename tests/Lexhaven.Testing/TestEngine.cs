@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using Xunit;
 
@@ -23,6 +24,9 @@ public partial class TestEngine : IDisposable
         if (start)
             Start();
     }
+
+    /// <summary>Tells a benchmark how long each frame really took.</summary>
+    public event Action<TimeSpan>? FrameRan;
 
     public Runtime Runtime => runtime ?? throw new InvalidOperationException("The game is not running.");
     public ManualClock Clock { get; } = new();
@@ -58,7 +62,9 @@ public partial class TestEngine : IDisposable
         Runtime.MakeCurrent();
         AwaitNetwork();
         Clock.Advance(TimeSpan.FromSeconds(seconds));
+        var start = Stopwatch.GetTimestamp();
         Runtime.RunFrame(seconds);
+        FrameRan?.Invoke(Stopwatch.GetElapsedTime(start));
         Log.AssertNoErrors();
     }
 

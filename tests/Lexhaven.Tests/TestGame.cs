@@ -10,9 +10,11 @@ public sealed partial class TestGame : TestEngine
     private LocalServer? server;
     private bool ownsServer;
 
-    private TestGame(int seed, LocalServer? sharedServer, Action<TestGame>? configure)
+    private TestGame(int seed, LocalServer? sharedServer, Action<TestGame>? configure, string? savedData = null)
         : base(seed, start: false)
     {
+        if (savedData is not null)
+            Assert.True(AssetUtil.CopyFiles(savedData, DataFolder));
         (server, this.configure) = (sharedServer, configure);
         Start();
         WaitForLogin();
@@ -26,6 +28,10 @@ public sealed partial class TestGame : TestEngine
     /// <param name="server">Another game's server, to play on in place of one's own.</param>
     public static TestGame Launch(Action<TestGame>? configure = null, LocalServer? server = null, int seed = 1) =>
         new(seed, server, configure);
+
+    /// <summary>A start, today, on a copy of what the real executable left in a data folder.</summary>
+    public static TestGame Resume(string dataFolder) =>
+        new(seed: 1, sharedServer: null, game => game.Clock.UtcNow = DateTimeOffset.UtcNow, dataFolder);
 
     /// <summary>A player who is past the first-time guide and stands on the home screen.</summary>
     /// <param name="prepare">Runs at the login window, to shape the save profile.</param>

@@ -12,6 +12,8 @@ public sealed unsafe class TextureCache(int framesKept) : IDisposable
     private long frame;
     private int countAtLastTrim;
 
+    public int Count => loaded.Count;
+
     /// <summary>The asset on the card; a picture has premultiplied alpha and mipmaps.</summary>
     public Texture2D this[Asset asset]
     {

@@ -47,6 +47,8 @@ public sealed unsafe class GameWindow : IDisposable
         }
     }
 
+    public int TextureCount => renderer.TextureCount;
+
     public ICameraCapture Cameras => renderer;
 
     public bool IsClosing => Raylib.WindowShouldClose();
