@@ -12,7 +12,6 @@ internal sealed class Hitches : Benchmark
         var worst = TimeSpan.Zero;
         game.FrameRan += took =>
         {
-            if (took.TotalMilliseconds > 20) Console.Error.WriteLine($"DBG {took.TotalMilliseconds:0} L{game.Wallet.GetLevel()} {string.Join(',', Lexhaven.Game.UI.UIManager.Instance.Windows.Select(w => w.WindowName))}");
             if (took > worst && !game.IsOpen<UIGameLoadController>())
                 worst = took;
         };

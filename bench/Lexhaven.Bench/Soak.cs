@@ -10,7 +10,10 @@ internal sealed class Soak : Benchmark
 
     public override void Run()
     {
-        using var window = new GameWindow(new WindowSize(Screen.ReferenceWidth / 2, Screen.ReferenceHeight / 2), isCapped: false);
+        using var window = new GameWindow(
+            new WindowSize(Screen.ReferenceWidth / 2, Screen.ReferenceHeight / 2),
+            isCapped: false
+        );
         using var game = TestGame.AtLevel(1);
         var (early, late) = (PlayTo(50), PlayTo(500));
 

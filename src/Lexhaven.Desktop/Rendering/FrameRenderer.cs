@@ -27,6 +27,8 @@ public sealed class FrameRenderer : ICameraCapture, IDisposable
         scene = new SceneRenderer(textures, drawsStills);
     }
 
+    public int TextureCount => textures.Count;
+
     /// <summary>Brings the picture up to date. It stays the renderer's own, and is good until the next call.</summary>
     public RenderTexture2D Draw(int width, int height)
     {

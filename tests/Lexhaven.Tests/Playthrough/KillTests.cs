@@ -80,6 +80,9 @@ public sealed class KillTests : IDisposable
         }
 
         Thread.Sleep(random.Next(3000));
-        return (level, [.. traced.Where(each => Stopwatch.GetElapsedTime(each.Time) > MayBeLost).Select(each => each.Word)]);
+        return (
+            level,
+            [.. traced.Where(each => Stopwatch.GetElapsedTime(each.Time) > MayBeLost).Select(each => each.Word)]
+        );
     }
 }
