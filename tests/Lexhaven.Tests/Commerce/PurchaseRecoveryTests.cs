@@ -1,0 +1,194 @@
+using KorvelSDK.Network.API.Protocol;
+using Lexhaven.Tests.Puzzle;
+
+namespace Lexhaven.Tests.Commerce;
+
+/// <summary>Whatever interrupts a purchase, each payment that the store took is granted once.</summary>
+public sealed class PurchaseRecoveryTests : IDisposable
+{
+    private const int Pack = 1;
+    private const int PackCoins = 240;
+    private const string Payments = "/api/payment/";
+
+    private readonly TestGame game = TestGame.AtHome(coins: 0);
+
+    public enum Stage
+    {
+        Preparing,
+        AtTheStore,
+        Paid,
+        PaidThenRestarted,
+        Verifying,
+        VerifiedOnTheServer,
+        Granted,
+        GrantedButUnconfirmed,
+        Fulfilled,
+    }
+
+    private string StoreFile => Path.Combine(game.DataFolder, "Simulations", "store.json");
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(Stage.Preparing, 0)]
+    [InlineData(Stage.AtTheStore, 0)]
+    [InlineData(Stage.Paid, 1)]
+    [InlineData(Stage.PaidThenRestarted, 1)]
+    [InlineData(Stage.Verifying, 1)]
+    [InlineData(Stage.VerifiedOnTheServer, 1)]
+    [InlineData(Stage.Granted, 1)]
+    [InlineData(Stage.GrantedButUnconfirmed, 1)]
+    [InlineData(Stage.Fulfilled, 1)]
+    public void A_game_killed_during_a_purchase_grants_the_payment_once(Stage stage, int payments)
+    {
+        var unconfirmed = BuyUpTo(stage);
+
+        game.Kill();
+        game.Server.Recover();
+        if (stage == Stage.GrantedButUnconfirmed)
+            File.WriteAllText(StoreFile, unconfirmed);
+        game.Start();
+        game.EnterGame();
+
+        AssertSettles(payments);
+    }
+
+    [Theory]
+    [MemberData(nameof(Outages))]
+    public void A_failing_server_costs_no_payment_and_pays_none_twice(string request, string fault, bool isKilled)
+    {
+        game.Log.Allow("/api/payment");
+        if (fault == "down")
+            game.Server.GoDown(Payments + request);
+        else if (fault == "refusing")
+            game.Server.Refuse(ErrorCode.UnknownError, Payments + request);
+        else
+            game.Server.LoseReplies(Payments + request);
+
+        game.TapPrice(Pack);
+        if (request != "prepare")
+            game.AnswerSheet();
+        if (request == "fulfill")
+            game.ClaimPurchase();
+        else
+            DismissFailure();
+        Assert.Equal(request == "fulfill" ? PackCoins : 0, game.Coins);
+
+        game.Server.Recover();
+        if (isKilled)
+            game.Restart(killed: true);
+        AssertSettles(payments: request == "prepare" ? 0 : 1);
+    }
+
+    public static TheoryData<string, string, bool> Outages() =>
+        new()
+        {
+            { "prepare", "down", false },
+            { "prepare", "refusing", true },
+            { "prepare", "mute", false },
+            { "verify", "down", true },
+            { "verify", "refusing", false },
+            { "verify", "mute", false },
+            { "verify", "mute", true },
+            { "fulfill", "down", true },
+            { "fulfill", "refusing", false },
+            { "fulfill", "mute", true },
+        };
+
+    [Fact]
+    public void An_owed_payment_outlasts_a_second_preparation_a_failed_list_and_a_withdrawn_product()
+    {
+        game.Log.Allow("/api/payment");
+        BuyUpTo(Stage.PaidThenRestarted);
+        game.EnterGame();
+        var store = SDK.GetInstance().iapManager!;
+        var product = store.FindProduct("lexhaven.coins1")!;
+
+        PurchaseFailure? refusal = null;
+        store.PurchaseProduct(product.Id, (_, _, _, reason) => refusal = reason);
+        game.WaitUntil(() => refusal == PurchaseFailure.DuplicateTransaction, seconds: 2);
+
+        game.Log.Expect("The open payments could not be listed");
+        game.Server.GoDown(Payments + "unfulfilled");
+        game.TapPrice(Pack);
+        DismissFailure();
+        game.Server.Recover();
+
+        product.IsAvailable = false;
+        game.TapPrice(Pack);
+        DismissFailure();
+        Assert.Equal(0, game.Coins);
+
+        product.IsAvailable = true;
+        AssertSettles(payments: 1);
+    }
+
+    /// <returns>The store's file as it was just after the payment.</returns>
+    private string BuyUpTo(Stage stage)
+    {
+        if (stage is Stage.Verifying or Stage.Granted or Stage.GrantedButUnconfirmed)
+        {
+            game.Log.Allow("/api/payment");
+            game.Server.GoDown(Payments + (stage == Stage.Verifying ? "verify" : "fulfill"));
+        }
+        var verifications = game.Server.Watch<CVerifyPayment>();
+
+        game.TapPrice(Pack);
+        if (stage == Stage.Preparing)
+        {
+            Assert.Null(TestGame.OpenSheet);
+            return "";
+        }
+
+        var sheet = game.Sheet;
+        if (stage == Stage.AtTheStore)
+            return "";
+
+        sheet.Close(isConfirmed: true);
+        game.WaitUntil(() => game.Store.PaymentsTaken == 1);
+        var unconfirmed = File.ReadAllText(StoreFile);
+        game.WaitUntil(() =>
+            stage switch
+            {
+                Stage.Paid or Stage.PaidThenRestarted => true,
+                Stage.Verifying => SDK.GetInstance().iapManager!.IsProductAlreadyOwned("lexhaven.coins1"),
+                Stage.VerifiedOnTheServer => verifications.Count > 0,
+                Stage.Fulfilled => Utils.ReadFromLocal(IAPManager.UNFULFILLED_PAYMENTS_KEY) == "{}",
+                _ => game.Coins > 0,
+            }
+        );
+        Assert.Equal(stage >= Stage.Granted ? PackCoins : 0, game.Coins);
+
+        // The store delivers again at this start, and is told that it may forget the purchase.
+        if (stage == Stage.PaidThenRestarted)
+        {
+            game.Restart(killed: true);
+            Assert.Equal(0, game.Store.Unconfirmed);
+            game.Relaunch(killed: true);
+        }
+        return unconfirmed;
+    }
+
+    // Presses buy until the store asks for new money, then shows that a new purchase still works.
+    private void AssertSettles(int payments)
+    {
+        game.TapPrice(Pack);
+        game.WaitUntil(() => TestGame.OpenSheet is not null || game.IsOpen<GameBuySuccessPanelController>());
+        if (TestGame.OpenSheet is null)
+        {
+            game.ClaimPurchase();
+            game.TapPrice(Pack);
+        }
+        Assert.Equal((payments, payments * PackCoins), (game.Store.PaymentsTaken, game.Coins));
+
+        game.AnswerSheet();
+        game.ClaimPurchase();
+        Assert.Equal((payments + 1, (payments + 1) * PackCoins, 0), (game.Store.PaymentsTaken, game.Coins, game.Store.Unconfirmed));
+    }
+
+    private void DismissFailure()
+    {
+        game.Tap<GameBuyFailPanelController>("btn_connect/GreenImage");
+        Assert.False(WaitingManager.Instance.isShowing);
+    }
+}
