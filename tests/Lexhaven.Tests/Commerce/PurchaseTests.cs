@@ -104,7 +104,7 @@ public sealed class PurchaseTests : IDisposable
         game.Purchase(7);
 
         Assert.Equal((500, hints), (game.Coins, game.Wallet.GetGoodsCount(GoodsId.RandomHint)));
-        Assert.Equal(hints > 0, MLifeManager.Instance.life.IsInfiniteLife());
+        Assert.Equal(hints > 0, MLifeManager.Instance.InfiniteLife);
     }
 
     [Fact]

@@ -56,9 +56,10 @@ public static partial class PurchaseProcess
         {
             var isAtHome = WordCommonUtils.IsInDeco();
             var position = isAtHome ? FurlanePos.PurchaseCoinInLobby : FurlanePos.PurchaseForCoinsOrItems;
+            var record = new FurlanePosData(position, productId);
             if (goodsId == GoodsId.InfiniteLife)
-                MLifeManager.Instance.life.AddInfiniteLife(count);
+                MLifeManager.Instance.life.AddInfiniteLife(count, position, record);
             else
-                MUserInfoManager.Instance.AddGoods(goodsId, count, new FurlanePosData(position, productId), isAtHome);
+                MUserInfoManager.Instance.AddGoods(goodsId, count, record, isAtHome);
         });
 }
