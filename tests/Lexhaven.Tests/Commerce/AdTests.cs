@@ -112,7 +112,9 @@ public sealed class AdTests : IDisposable
     public void Malformed_rules_leave_the_previous_ones_in_force()
     {
         game.Log.Allow("广告出错");
-        SendRules("""{ "ad/word_boost_video": { "reward_type": 20, "reward": 2, "cd": 5, "max_times": 3 }, "ad/global": { "A": 5, "B": 0 } }""");
+        SendRules(
+            """{ "ad/word_boost_video": { "reward_type": 20, "reward": 2, "cd": 5, "max_times": 3 }, "ad/global": { "A": 5, "B": 0 } }"""
+        );
         string[] malformed =
         [
             """{ "reward": 9, "cd": 9, "max_times": 9 }""",
@@ -147,7 +149,20 @@ public sealed class AdTests : IDisposable
     {
         var (hub, manager) = (SDK.GetInstance().m_AdsDispather, AdsManager.Instance);
 
-        Parallel.For(1, 41, floor => hub.ProcessAdsLoaded(new() { m_PluginName = "other", m_Type = AD_Type.RewardVideo, m_EcpmFloor = floor }, null));
+        Parallel.For(
+            1,
+            41,
+            floor =>
+                hub.ProcessAdsLoaded(
+                    new()
+                    {
+                        m_PluginName = "other",
+                        m_Type = AD_Type.RewardVideo,
+                        m_EcpmFloor = floor,
+                    },
+                    null
+                )
+        );
         Assert.Equal(1, manager.RewardBufferCount());
         game.Frame();
 
@@ -216,7 +231,9 @@ public sealed class AdTests : IDisposable
 
     private void AllowInterstitials(int unlockLevel, int coolDown, int limit)
     {
-        SendRules($$"""{ "ad/interstitial": { "unlock_level": {{unlockLevel}}, "CD": {{coolDown}}, "background_time_length": 600, "limit_per_day": {{limit}} } }""");
+        SendRules(
+            $$"""{ "ad/interstitial": { "unlock_level": {{unlockLevel}}, "CD": {{coolDown}}, "background_time_length": 600, "limit_per_day": {{limit}} } }"""
+        );
         FurlanePopup.Instance.m_PopupClose += () => popupsReleased++;
     }
 

@@ -1,5 +1,6 @@
 using KorvelSDK.Network.API.Protocol;
 using Lexhaven.Tests.Puzzle;
+using File = System.IO.File;
 
 namespace Lexhaven.Tests.Commerce;
 
@@ -183,7 +184,10 @@ public sealed class PurchaseRecoveryTests : IDisposable
 
         game.AnswerSheet();
         game.ClaimPurchase();
-        Assert.Equal((payments + 1, (payments + 1) * PackCoins, 0), (game.Store.PaymentsTaken, game.Coins, game.Store.Unconfirmed));
+        Assert.Equal(
+            (payments + 1, (payments + 1) * PackCoins, 0),
+            (game.Store.PaymentsTaken, game.Coins, game.Store.Unconfirmed)
+        );
     }
 
     private void DismissFailure()

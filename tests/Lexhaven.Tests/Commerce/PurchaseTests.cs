@@ -77,14 +77,17 @@ public sealed class PurchaseTests : IDisposable
         );
         var paid = Assert.Single(verifications);
         Assert.Equal(paid.TransactionId, steps[3].TransactionId);
-        Assert.DoesNotContain(steps.Select(step => step.Data).Concat(game.Log.Lines), text => text.Contains(paid.Receipt));
+        Assert.DoesNotContain(
+            steps.Select(step => step.Data).Concat(game.Log.Lines),
+            text => text.Contains(paid.Receipt)
+        );
     }
 
     [Fact]
     public void The_goods_are_granted_even_when_a_step_before_the_grant_fails()
     {
         game.Log.Expect("Showing a purchase failed");
-        TableManager.Instance.GetTable<TableStarterPack>().Clear();
+        game.EditRow<TableStarterPack>(1, row => row.id = 2);
 
         game.Purchase(1);
 
@@ -97,14 +100,30 @@ public sealed class PurchaseTests : IDisposable
     public void A_bundle_gives_its_coins_and_whatever_goods_can_be_read(string goods, string counts, int hints)
     {
         game.Log.Allow("Shop config is wrong, the wrong id is : 7");
-        var row = TableManager.Instance.GetRequired<TableShop>(7);
-        (row.item_type, row.item_amount) = (goods, counts);
+        game.EditRow<TableShop>(7, row => (row.item_type, row.item_amount) = (goods, counts));
         game.Wallet.SetGoodsCount(GoodsId.RandomHint, 0);
 
         game.Purchase(7);
 
         Assert.Equal((500, hints), (game.Coins, game.Wallet.GetGoodsCount(GoodsId.RandomHint)));
         Assert.Equal(hints > 0, MLifeManager.Instance.InfiniteLife);
+    }
+
+    [Theory]
+    [InlineData(Small, true, true)]
+    [InlineData("withdrawn", false, true)]
+    [InlineData("", true, false)]
+    [InlineData("", false, false)]
+    public void A_recovery_that_cannot_go_on_tells_a_player_who_is_waiting(string product, bool isBusy, bool isTold)
+    {
+        if (isBusy)
+            PurchaseProcess.RequestUnfulfilledPaymentsAndTryVerify("");
+        WaitingManager.Instance.OpenWindow();
+
+        PurchaseProcess.RequestUnfulfilledPaymentsAndTryVerify(product);
+        game.WaitUntil(() => !PurchaseProcess.CheckingUnfulfilled);
+
+        Assert.Equal((isTold, !isTold), (game.IsOpen<GameBuyFailPanelController>(), WaitingManager.Instance.isShowing));
     }
 
     [Fact]
@@ -126,7 +145,14 @@ public sealed class PurchaseTests : IDisposable
             Ask<CPreparePayment, SPreparePayment>(new() { ProductId = product }).Reply!.Payment.PaymentId;
 
         ErrorCode Verify(string paymentId) =>
-            Ask<CVerifyPayment, SVerifyPayment>(new() { PaymentId = paymentId, TransactionId = "t1", Receipt = receipt }).Code;
+            Ask<CVerifyPayment, SVerifyPayment>(
+                new()
+                {
+                    PaymentId = paymentId,
+                    TransactionId = "t1",
+                    Receipt = receipt,
+                }
+            ).Code;
     }
 
     private (ErrorCode Code, TReply? Reply) Ask<TRequest, TReply>(TRequest request)
@@ -134,7 +160,11 @@ public sealed class PurchaseTests : IDisposable
         where TReply : class, Google.Protobuf.IMessage<TReply>, new()
     {
         (ErrorCode, TReply?)? answer = null;
-        APIManager.Instance.Send<TRequest, TReply>(request, reply => answer = (ErrorCode.Success, reply), (code, _, _) => answer = (code, null));
+        APIManager.Instance.Send<TRequest, TReply>(
+            request,
+            reply => answer = (ErrorCode.Success, reply),
+            (code, _, _) => answer = (code, null)
+        );
         game.WaitUntil(() => answer is not null);
         return answer!.Value;
     }

@@ -73,7 +73,8 @@ public sealed class DecoratingTests
         game.Buy(Sofa);
 
         Assert.Equal((price - 1, null, true), (game.Wallet.GetCashs(), TestGame.ModelOn(Sofa), WornSofa.Active));
-        UIManager.Instance.GetUIWindow<PopWindow>(nameof(PopName.GameNocashPanel))!.CloseButtonClick();
+        game.Tap<GameNocashPanelController>("Btnclose");
+        game.Wait(0.5);
 
         game.Wallet.AddCash(1, FurlanePos.Debug);
         game.Buy(Sofa);
