@@ -19,6 +19,8 @@ public class SimulationSheet : Component
 {
     public const string TemplatePath = "Simulation/Sheet";
 
+    private const int BackPriority = int.MinValue;
+
     private Action<bool>? answered;
 
     public bool IsClosed { get; private set; }
@@ -55,6 +57,26 @@ public class SimulationSheet : Component
             Runtime.Current.SetPaused(Scenes.FindAll<SimulationSheet>().Any(sheet => !sheet.IsClosed));
             answered?.Invoke(isConfirmed);
         });
+    }
+
+    protected override void OnCreated()
+    {
+        if (BackEventManager.Exists)
+            BackEventManager.Subscribe(OnBack, BackPriority, nameof(SimulationSheet));
+    }
+
+    protected override void OnTeardown()
+    {
+        if (BackEventManager.Exists)
+            BackEventManager.UnSubscribe(OnBack, BackPriority);
+    }
+
+    // The back key belongs to the service while its screen is up: it cancels, or presses the only button.
+    private bool OnBack()
+    {
+        var wasOpen = !IsClosed;
+        Close(isConfirmed: !CancelButton.Node.Active);
+        return wasOpen;
     }
 
     private void Fill(SheetText text)

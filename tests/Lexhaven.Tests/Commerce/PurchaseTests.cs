@@ -17,6 +17,7 @@ public sealed class PurchaseTests : IDisposable
 
     [Theory]
     [InlineData("cancelled")]
+    [InlineData("backed out")]
     [InlineData("declined")]
     [InlineData("forged")]
     public void A_purchase_that_is_not_paid_grants_nothing_and_leaves_the_shop_usable(string how)
@@ -26,7 +27,11 @@ public sealed class PurchaseTests : IDisposable
         game.Store.SigningKey = how == "forged" ? "guessed" : null;
 
         game.TapPrice(7);
-        game.AnswerSheet(confirm: how != "cancelled");
+        Assert.NotNull(game.Sheet);
+        if (how == "backed out")
+            game.Press(Key.Back);
+        else
+            game.AnswerSheet(confirm: how != "cancelled");
         game.Tap<GameBuyFailPanelController>("btn_connect/GreenImage");
         Assert.Equal((0, 0, 0UL), (game.Coins, game.Store.Unconfirmed, Saved.Common.RevenueUSDCents));
 
