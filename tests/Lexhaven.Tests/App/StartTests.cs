@@ -1,3 +1,4 @@
+using Lexhaven.LocalServices.Phone;
 using Lexhaven.Tests.Server;
 using ErrorCode = KorvelSDK.Network.API.Protocol.ErrorCode;
 
@@ -83,18 +84,71 @@ public sealed class StartTests
     }
 
     [Fact]
-    public void A_failure_in_the_save_set_up_spares_the_rest_of_the_boot()
+    public void A_damaged_save_still_leads_into_the_house()
     {
         using var game = TestGame.Launch();
         Prefs.SetString("StorageData", "not a save");
-        Prefs.SetString(ScenesInit.MusicStateKey, "0");
-        game.Log.Allow("");
+        game.Log.Expect("The stored profile cannot be read");
         game.Frame();
 
         game.Restart(killed: true);
 
         Assert.True(game.IsOpen<UIMainController>());
+    }
+
+    [Fact]
+    public void A_failure_in_the_save_set_up_spares_the_rest_of_the_boot()
+    {
+        using var game = TestGame.Launch(starting =>
+        {
+            // Without the old wallet, its migration throws.
+            StorageManager.Instance.Init(StorageManager.CreateRoots().Where(root => root is not StorageFurlaneCommon));
+            Prefs.SetString(ScenesInit.MusicStateKey, "0");
+            starting.Log.Expect(ScenesInit.FailureLabel);
+        });
+
+        Assert.NotEmpty(TableManager.Instance.GetTable<TableGame>());
         Assert.Equal((true, false), (AudioManager.MusicClose, AudioManager.SoundClose));
+    }
+
+    [Fact]
+    public void A_player_bound_to_a_social_account_gets_in_again_after_the_login_has_lapsed()
+    {
+        using var game = TestGame.AtHome();
+        game.ConnectAccount();
+        AccountManager.Instance.Clear();
+        game.Relaunch();
+
+        game.Tap<UILoginController>("BtnPlaygame");
+        game.WaitUntil(() => TestGame.OpenSheet is not null || game.IsOpen<UIMainController>(), seconds: 30);
+        if (TestGame.OpenSheet is not null)
+            game.AnswerSheet();
+        game.Window<UIMainController>();
+
+        Assert.True(AccountManager.Instance is { HasLogin: true, HasBindFacebook: true });
+    }
+
+    [Fact]
+    public void A_weak_device_is_spared_and_can_still_play()
+    {
+        using var game = TestGame.AtHome(
+            level: 2,
+            configure: _ =>
+            {
+                var device = (DesktopDevice)Host.Current.Get<IDevice>();
+                device.Facts = device.Facts with { MemoryMegabytes = 800 };
+            }
+        );
+
+        Assert.Equal((30, 1), (game.Runtime.TargetFrameRate, Screen.QualityLevel));
+        Assert.True(QualityMgr.IsSDTexture && Screen.Width < Screen.ReferenceWidth);
+        Assert.NotNull(ResourcesManager.Instance.GetSprite("WordGame/WordGame", "letter_a"));
+
+        game.OpenLevel();
+        game.Screenshot("WeakDevice");
+        game.SolveLevel();
+        game.AwaitAward();
+        Assert.Equal(3, game.Wallet.GetLevel());
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using Newtonsoft.Json.Linq;
+
 namespace Lexhaven.Tests.Save;
 
 public sealed class LivesTests : IDisposable
@@ -95,6 +97,63 @@ public sealed class LivesTests : IDisposable
 
         Assert.Equal(1000, game.Wallet.GetCoins());
         Assert.False(game.IsOpen<GameLifePanelController>());
+    }
+
+    [Fact]
+    public void Time_spent_with_full_lives_earns_nothing_and_a_second_loss_keeps_the_countdown()
+    {
+        Lives.ResetCountDown();
+        game.Clock.Advance(TimeSpan.FromSeconds(3 * Period));
+        Lose(1);
+
+        game.Clock.Advance(TimeSpan.FromSeconds(100));
+        game.Wallet.ConsumeEnergy(1, FurlanePos.Debug);
+        Lives.PassOneSecond(null);
+
+        Assert.Equal((3, Period - 100), (game.Wallet.GetEnergys(), Lives.RemainRecoverSecond));
+    }
+
+    [Fact]
+    public void The_servers_account_of_the_player_sets_the_counts_and_the_countdown()
+    {
+        var began = (int)SystemClock.Now - Period - 5;
+
+        game.Wallet.UpdateData(
+            JObject.Parse($$"""{ "user": { "lifeUpdateTime": {{began}} }, "props": [{ "itemId": 2, "num": 1 }] }""")
+        );
+        Lives.PassOneSecond(null);
+
+        Assert.Equal((2, Period - 5), (game.Wallet.GetEnergys(), Lives.RemainRecoverSecond));
+    }
+
+    [Fact]
+    public void A_video_is_offered_only_when_lives_are_low_and_pays_one()
+    {
+        game.LoadAds();
+        Lose(1);
+        FurlaneCommon.Instance.m_UI.ShowAddStrengthUI(null);
+        game.Tap<GameLifeSimplePanelController>("BaseBoard/CloseButton");
+
+        Lose(4);
+        FurlaneCommon.Instance.m_UI.ShowAddStrengthUI(null);
+        game.Tap<GameLifePanelController>("FreeLifeButton/BlueImage");
+        game.WatchVideo();
+        game.Window<AddGoodsPanelController>();
+
+        Assert.Equal((2, 1000), (game.Wallet.GetEnergys(), game.Wallet.GetCoins()));
+    }
+
+    [Fact]
+    public void A_refill_that_the_player_cannot_afford_opens_the_shop()
+    {
+        Lose(3);
+        game.Wallet.SetGoodsCount(GoodsId.Coin, Price - 1);
+        PopName.GameLifeSimplePanel.Open();
+
+        game.Tap<GameLifeSimplePanelController>(RefillButton);
+        game.Window<GameShopPanelController>();
+
+        Assert.Equal((2, Price - 1), (game.Wallet.GetEnergys(), game.Wallet.GetCoins()));
     }
 
     private void Lose(int lives)

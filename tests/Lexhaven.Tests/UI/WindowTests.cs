@@ -48,6 +48,23 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void A_page_replaces_the_page_before_it_and_stays_under_every_pop_up()
+    {
+        var popUp = PopName.CommonDialogPanel.Open()!;
+        var popUpOrder = popUp.Node.Get<Canvas>().SortingOrder;
+        var first = UIManager.Instance.OpenWindow("UIChapterSelect", UIWindowType.Normal)!;
+        var second = UIManager.Instance.OpenWindow(UIGameLoadController.Name, UIWindowType.Normal)!;
+
+        Assert.Equal((false, false, true), (popUp.mIsOpen, first.mIsOpen, second.mIsOpen));
+        Assert.True(game.IsOpen<UIMainController>());
+        Assert.InRange(
+            second.Node.Get<Canvas>().SortingOrder,
+            first.Node.Get<Canvas>().SortingOrder + 1,
+            popUpOrder - 1
+        );
+    }
+
+    [Fact]
     public void A_name_without_a_window_opens_nothing()
     {
         game.Log.Expect("GameWinPanel Cant find UIWindow");

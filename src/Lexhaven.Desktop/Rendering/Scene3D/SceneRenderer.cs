@@ -10,11 +10,11 @@ namespace Lexhaven.Desktop;
 /// <param name="drawsStills">Whether to take all the samples at once.</param>
 internal sealed class SceneRenderer(TextureCache textures, bool drawsStills) : IDisposable
 {
-    private const int SamplesWanted = 8;
-
     private ScenePainter? painter;
     private CameraPicture? picture;
     private RenderTarget? place;
+
+    private static int SamplesWanted => 2 << Screen.QualityLevel;
 
     private ScenePainter Painter => painter ??= new ScenePainter(textures);
 

@@ -18,16 +18,16 @@ public sealed partial class GameController
     // Failed ad loads and the resource server's two connection events need no answer.
     private void SubscribeToEvents()
     {
-        On<ProfileConflictEvent>(OnNotify);
-        On<AccountLoginOtherDeviceEvent>(OnNotify);
-        On<AdsCloseEvent>(_ => Hooks.m_BI.Ads_BI(FurlanePos.QuitAdsHalfWay, FurlaneCommonConst.RewardVideo, 1));
-        On<ProfileCreatedEvent>(OnNotify);
-        On<ProfileReplacedEvent>(OnNotify);
-        On<LoginEvent>(_ => FurlaneCommon.Report(FurlanePos.ConnectedGameServer, "success"));
-        On<DownloadFileEvent>(OnNotify);
-        On<NativeVersionChanged>(OnNotify);
-        On<OfferWallGetBalance>(OnNotify);
-        On<OfferWallClose>(_ => Hooks.m_Ads.GetBalance());
+        events.On<ProfileConflictEvent>(OnNotify);
+        events.On<AccountLoginOtherDeviceEvent>(OnNotify);
+        events.On<AdsCloseEvent>(_ => Hooks.m_BI.Ads_BI(FurlanePos.QuitAdsHalfWay, FurlaneCommonConst.RewardVideo, 1));
+        events.On<ProfileCreatedEvent>(OnNotify);
+        events.On<ProfileReplacedEvent>(OnNotify);
+        events.On<LoginEvent>(_ => FurlaneCommon.Report(FurlanePos.ConnectedGameServer, "success"));
+        events.On<DownloadFileEvent>(OnNotify);
+        events.On<NativeVersionChanged>(OnNotify);
+        events.On<OfferWallGetBalance>(OnNotify);
+        events.On<OfferWallClose>(_ => Hooks.m_Ads.GetBalance());
     }
 
     private static void OnNotify(ProfileConflictEvent conflict)

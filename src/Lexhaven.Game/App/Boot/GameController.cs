@@ -11,7 +11,7 @@ public sealed partial class GameController : SceneSingleton<GameController>
     private static readonly PerRun<ProfileConflictEvent?> deferredConflict = new();
     private static readonly PerRun<bool> clickFbLoginfromMatch = new();
 
-    private Action? unsubscribe;
+    private readonly Subscriptions events = new();
 
     /// <summary>News that came during a level, kept for the home screen to break.</summary>
     public static ref AccountLoginOtherDeviceEvent? S_accountLoginOtherDeviceEvent => ref deferredLoginElsewhere.Value;
@@ -65,16 +65,8 @@ public sealed partial class GameController : SceneSingleton<GameController>
     protected override void OnTeardown()
     {
         base.OnTeardown();
-        unsubscribe?.Invoke();
+        events.Clear();
         if (BackEventManager.Exists)
             BackEventManager.UnSubscribe(BackEventManager.Instance.HandleBackAction, ExitPriority);
-    }
-
-    private void On<T>(Action<T> reaction)
-        where T : Subject<T>, new()
-    {
-        var bus = KorvelSDK.EventManager.Instance;
-        var handler = bus.Subscribe(reaction);
-        unsubscribe += () => bus.Unsubscribe(handler);
     }
 }

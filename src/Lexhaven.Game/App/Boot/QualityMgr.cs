@@ -15,7 +15,7 @@ public sealed class QualityMgr : Component
 
     public void MatchQuality()
     {
-        if (QualityManager.IsLowPowerDevice())
+        if (DeviceHelper.Facts.IsLowEnd)
         {
             IsSDTexture = true;
             SetDesignContentScale(LowWidth, LowHeight);

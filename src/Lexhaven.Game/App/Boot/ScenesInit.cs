@@ -33,7 +33,7 @@ public sealed class ScenesInit : Component
     }
 
     private static void SetGameEuality() =>
-        Screen.QualityLevel = QualityLevelFor(Host.Current.Get<IDevice>().Facts.MemoryMegabytes, Screen.Height);
+        Screen.QualityLevel = QualityLevelFor(DeviceHelper.Facts.MemoryMegabytes, Screen.Height);
 
     private static void InitFurlaneCommon() => InitFurlaneCommonDelegate?.Invoke();
 

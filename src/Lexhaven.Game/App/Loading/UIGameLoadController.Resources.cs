@@ -1,3 +1,4 @@
+using System.Globalization;
 using DecorationProj;
 using static Lexhaven.Game.App.LoadingProgress;
 using static Lexhaven.Game.Services.FurlaneCommon.FurlaneCommonConst;
@@ -62,6 +63,8 @@ public sealed partial class UIGameLoadController
     {
         if (!GameInit.ClientInited)
             InitClient();
+        if (!int.TryParse(ResGroupName, CultureInfo.InvariantCulture, out _))
+            DebugUtil.LogError("parse int failed");
         return !AssetConfigController.Instance.UseAssetBundle
             || Chapters.GetDicFromGroup(ResGroupName).All(FilePathTools.IsFileExists);
     }
@@ -72,7 +75,7 @@ public sealed partial class UIGameLoadController
         var shared = sharedGroups.SelectMany(group => Versions.GetUpdateFilesDict(group, ""));
         var chapter = Chapters
             .GetDicFromGroup(ResGroupName)
-            .SelectMany(bundle => Versions.GetUpdateFilesDict("DecorationRes", bundle));
+            .SelectMany(bundle => Versions.GetUpdateFilesDict(BackGroundDownloadHelper.DecorationGroup, bundle));
         var updates = new Dictionary<string, string>();
         foreach (var (bundle, md5) in shared.Concat(chapter))
             updates[bundle] = md5;

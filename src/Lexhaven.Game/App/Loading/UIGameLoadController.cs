@@ -13,11 +13,11 @@ public sealed partial class UIGameLoadController : UIWindow
     public const string Name = "UIGameLoad";
 
     private const string FromChapterEntry = "1";
-    private const int NoNextChapter = 9999;
 
     private static readonly string[] sharePictures = ["waterprint_logo", "invite_share"];
 
     private readonly LoadingProgress progress = new();
+    private readonly Subscriptions events = new();
     private Slider slider = null!;
     private Label loadingText = null!;
     private InitBundle? G_initBundle;
@@ -68,6 +68,16 @@ public sealed partial class UIGameLoadController : UIWindow
         ResGroupName = bundle.GetString(InitBundle.chapterID) ?? "";
         fromTag = bundle.GetString(InitBundle.fromTag) ?? "";
     }
+
+    protected override void OnEnable()
+    {
+        events.On<CheckUpdateEvent>(check =>
+            DebugUtil.Log($"{check.checkUpdateEventType}: {check.updateResult} {check.errno}")
+        );
+        events.On<DownloadFileEvent>(file => DebugUtil.Log($"{file.name}: {file.stage}, {file.bytesDownloaded} bytes"));
+    }
+
+    protected override void OnDisable() => events.Clear();
 
     protected override void OnFirstFrame() => After(0.5f, RunLogic);
 
@@ -178,8 +188,8 @@ public sealed partial class UIGameLoadController : UIWindow
     private IEnumerable<Wait> LoadNextScene()
     {
         var nextChapter = TableManager.Instance.GetRequired<TableMainTask>(ResGroupName.ToInt()).Task_Next_ID;
-        if (nextChapter != NoNextChapter)
-            BackGroundDownloadHelper.Instance.DiffChapterResources(nextChapter.ToInvariant());
+        if (nextChapter != BackGroundDownloadHelper.NoNextChapter)
+            Chapters.DiffChapterResources(nextChapter.ToInvariant());
 
         if (Scenes.CurrentName == FurlaneCommonConst.LobbySceneName)
         {
@@ -189,7 +199,11 @@ public sealed partial class UIGameLoadController : UIWindow
 
         var scene = Scenes.LoadInBackground(FurlaneCommonConst.LobbySceneName);
         scene.AllowActivation = false;
-        yield return Wait.Until(() => scene.Progress >= SceneLoading.Ready);
+        while (scene.Progress < SceneLoading.Ready)
+        {
+            progress.toProgress = CONFIG_LOAD_OVER + scene.Progress;
+            yield return Wait.NextFrame;
+        }
         progress.toProgress = NEXT_SCENE_LOAD_OVER;
         yield return Wait.For(PreloadResources(scene));
     }

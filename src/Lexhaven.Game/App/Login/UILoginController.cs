@@ -24,6 +24,13 @@ public sealed class UILoginController : UIWindow
 
     public void CloseUI(bool destroy = true) => CloseWindowWithinUIMgr(destroy);
 
+    // The answers of the system's rating dialog, which this platform never shows.
+    public void LaterOneDay() { }
+
+    public void LaterOneMonth() { }
+
+    public void RateUsNow() { }
+
     protected override void OnCreateWindow()
     {
         OnClick("BtnPlaygame", BtnEnterClick);

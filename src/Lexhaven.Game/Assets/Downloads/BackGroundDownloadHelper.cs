@@ -1,14 +1,12 @@
-using System.Globalization;
-
 namespace Lexhaven.Game.Assets;
 
 /// <summary>Fetches the next chapter's rooms while the player is at home, so that entering it needs no wait.</summary>
 public sealed class BackGroundDownloadHelper : CommonSingleton<BackGroundDownloadHelper>
 {
     public const string DecorationGroup = "DecorationRes";
+    public const int NoNextChapter = 9999;
 
     private const string GuidedChapter = "1010";
-    private const int NoNextChapter = 9999;
     private const float StartDelaySeconds = 5;
 
     private static readonly PerRun<Dictionary<string, Dictionary<string, string>>> needed = new(() => []);
@@ -63,10 +61,8 @@ public sealed class BackGroundDownloadHelper : CommonSingleton<BackGroundDownloa
 
     public void Clear() => ChapterNeedDownloadFiles.Clear();
 
-    private static string KeyOf(int chapterId) => chapterId.ToString(CultureInfo.InvariantCulture);
-
     private static Dictionary<string, string>? FilesOf(int chapterId) =>
-        ChapterNeedDownloadFiles.GetValueOrDefault(KeyOf(chapterId));
+        ChapterNeedDownloadFiles.GetValueOrDefault(chapterId.ToInvariant());
 
     private static bool IsOnDevice(string key, string md5) =>
         FilePathTools.IsSafeBundleName(key)
@@ -127,7 +123,7 @@ public sealed class BackGroundDownloadHelper : CommonSingleton<BackGroundDownloa
             {
                 DebugLog("下载完成");
                 VersionManager.Instance.RefreshRemoteToLocal([.. files.Keys]);
-                ChapterNeedDownloadFiles[KeyOf(chapterId)] = [];
+                ChapterNeedDownloadFiles[chapterId.ToInvariant()] = [];
             }
         }
     }

@@ -30,8 +30,7 @@ public abstract class ResourceSet<TSelf, TBundle>(string versionFileName, string
 
     internal static string BetaDownloadPath => Required.Res_Server_URL_Beta + FilePathTools.targetName;
 
-    internal static TSelf Required =>
-        Instance ?? throw new FileNotFoundException($"The package lacks {AssetConfigPath}.");
+    internal static TSelf Required => settings.Required;
 
     public TBundle? GetRoomResInfoByABPath(string abPath) =>
         FakeVersionInfos?.FirstOrDefault(bundle => SameName(bundle.LocalABPath, abPath));

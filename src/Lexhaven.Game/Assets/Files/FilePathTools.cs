@@ -48,10 +48,18 @@ public static class FilePathTools
     }
 
     /// <summary>The installed file of a bundle, else the packaged one; null when there is neither.</summary>
-    public static string? FindBundleFile(string? name) =>
-        IsSafeBundleName(name)
-            ? Array.Find([GetBundleLoadPath(name!), $"{streamingAssetsPath_Platform}/{name}"], File.Exists)
-            : null;
+    public static string? FindBundleFile(string? name)
+    {
+        if (!IsSafeBundleName(name))
+            return null;
+
+        // After an update, the new code would otherwise meet old tables and windows until the first-run copy.
+        var (installed, packaged) = (GetBundleLoadPath(name!), $"{streamingAssetsPath_Platform}/{name}");
+        return Array.Find<string>(
+            VersionManager.Instance.IsInstallOutdated ? [packaged, installed] : [installed, packaged],
+            File.Exists
+        );
+    }
 
     /// <summary>The bundle that holds an asset: its folder, with the extension.</summary>
     public static string GetBundleName(string assetPath) =>
@@ -100,11 +108,10 @@ public static class FilePathTools
     public static string GetRelativePath(string fullPath) =>
         ReplaceFirst(NormalizePath(fullPath), NormalizePath(Host.Current.ContentFolder), "Assets");
 
-    public static string ReplaceFirst(string text, string oldValue, string newValue)
-    {
-        var index = text.IndexOf(oldValue, StringComparison.Ordinal);
-        return text[..index] + newValue + text[(index + oldValue.Length)..];
-    }
+    public static string ReplaceFirst(string text, string oldValue, string newValue) =>
+        text.IndexOf(oldValue, StringComparison.Ordinal) is >= 0 and var at
+            ? text[..at] + newValue + text[(at + oldValue.Length)..]
+            : text;
 
     private static string[] TryList(string what, string path, Func<string[]> list)
     {

@@ -3,9 +3,6 @@ namespace Lexhaven.Game.Assets;
 /// <summary>Halves the frame rate and asks for the smaller atlases on a weak device.</summary>
 public sealed class QualityManager : Component
 {
-    private const int LeastMegahertz = 1250;
-    private const int LeastMegabytes = 1200;
-
     private static readonly PerRun<bool> isSDTexture = new();
 
     /// <summary>Once set, it stays set for the run.</summary>
@@ -15,9 +12,7 @@ public sealed class QualityManager : Component
 
     public void MatchQuality()
     {
-        // A figure of 0 means that the device would not tell.
-        var facts = Host.Current.Get<IDevice>().Facts;
-        if (facts.ProcessorMegahertz is > 0 and < LeastMegahertz || facts.MemoryMegabytes is > 0 and < LeastMegabytes)
+        if (DeviceHelper.Facts.IsLowEnd)
         {
             isSDTexture.Value = true;
             DebugUtil.LogWarning("Low-definition mode was chosen for this Android device.");

@@ -4,6 +4,7 @@ namespace Lexhaven.Game.Assets;
 public sealed partial class ResourcesManager
 {
     private readonly Dictionary<string, SpriteAtlas> loadedAtlasDict = [];
+    private readonly Dictionary<string, SpriteAtlas> atlasesByFile = [];
     private readonly List<string> atlasPrefixList = ["SpriteAtlas/"];
 
     public bool IsSdVariant { get; private set; }
@@ -12,15 +13,15 @@ public sealed partial class ResourcesManager
 
     public void AddAtlasPrefix(string folder) => atlasPrefixList.Add(folder);
 
+    /// <summary>An atlas that has no reduced variant serves weak devices as it is.</summary>
     public SpriteAtlas? LoadSpriteAtlas(string name)
     {
-        name += IsSdVariant ? ".SD" : "";
-        foreach (var path in atlasPrefixList.Select(prefix => Path.Combine(prefix, name)))
-        {
-            if (loadedAtlasDict.TryGetValue(path, out var atlas) || (atlas = KeepAtlas(path, path)) != null)
-                return atlas;
-        }
-        return ReportMissingAtlas(name);
+        var wanted = IsSdVariant ? name + ".SD" : name;
+        if (atlasesByFile.TryGetValue(wanted, out var kept))
+            return kept;
+
+        var atlas = FindAtlas(wanted) ?? (IsSdVariant ? FindAtlas(name) : null);
+        return atlas is null ? ReportMissingAtlas(wanted) : atlasesByFile[wanted] = atlas;
     }
 
     public Sprite? GetSprite(string atlasPath, string spriteName)
@@ -81,6 +82,11 @@ public sealed partial class ResourcesManager
         DebugUtil.LogError("Atlas not found in the atlas list: " + name);
         return null;
     }
+
+    private SpriteAtlas? FindAtlas(string name) =>
+        atlasPrefixList
+            .Select(prefix => LoadResource<SpriteAtlas>(Path.Combine(prefix, name)))
+            .FirstOrDefault(atlas => atlas != null);
 
     private SpriteAtlas? KeepAtlas(string key, string? path) =>
         LoadResource<SpriteAtlas>(path) is { } atlas ? loadedAtlasDict[key] = atlas : null;

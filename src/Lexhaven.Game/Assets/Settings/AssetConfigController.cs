@@ -17,8 +17,7 @@ public sealed class AssetConfigController
     public string[] ActivityResPaths = [];
     public PretreatmentStreamDelegate? ProjectPretreatmentDelegate;
 
-    public static AssetConfigController Instance =>
-        settings.Value ?? throw new FileNotFoundException($"The package lacks {AssetConfigPath}.");
+    public static AssetConfigController Instance => settings.Required;
 
     public bool LocalMode => CopyBundleToDownloadPath;
 

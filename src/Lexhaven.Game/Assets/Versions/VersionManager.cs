@@ -13,8 +13,14 @@ public sealed partial class VersionManager : Manager<VersionManager>
     private VersionInfo? localVersionFile;
     private VersionInfo? remoteVersionFile;
     private double lastDownloadRemoteVersionTime = -1;
+    private bool? isInstallOutdated;
 
     public string RemoteVersionFileName => $"Version.{AssetConfigController.Instance.VersionCode}.txt";
+
+    /// <summary>The download folder still holds the bundles of the game's previous release.</summary>
+    public bool IsInstallOutdated =>
+        isInstallOutdated ??=
+            LoadVersionFileInDownloadPath() is { } installed && installed.Version != ParsePackaged()?.Version;
 
     private static string LocalVersionPath => FilePathTools.GetBundleLoadPath(versionFileName);
 
@@ -72,6 +78,7 @@ public sealed partial class VersionManager : Manager<VersionManager>
         var path = $"{folder}/{fileName}";
         DebugUtil.Log("write version:" + path);
         AssetUtils.ReplaceFile(path, draft => File.WriteAllText(draft, text + "\n"));
+        isInstallOutdated = null;
     }
 
     /// <returns>Null when the file is missing, unreadable or damaged.</returns>
@@ -135,7 +142,7 @@ public sealed partial class VersionManager : Manager<VersionManager>
         if (remote == null)
             return false;
 
-        StorageManager.Instance.GetStorage<StorageCommon>().ResVersion = remote.Version ?? "";
+        Saved.Common.ResVersion = remote.Version ?? "";
         lastDownloadRemoteVersionTime = Time.Real;
         return true;
     }

@@ -19,6 +19,9 @@ public sealed record DeviceFacts
     public required int MemoryMegabytes { get; init; }
     public required string AppVersion { get; init; }
     public required int AppVersionCode { get; init; }
+
+    /// <summary>Slow, or short of memory. A figure of 0 means that the device would not tell.</summary>
+    public bool IsLowEnd => ProcessorMegahertz is > 0 and < 1250 || MemoryMegabytes is > 0 and < 1200;
 }
 
 /// <summary>The answer to a request for the advertising identifier.</summary>

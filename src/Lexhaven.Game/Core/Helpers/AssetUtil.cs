@@ -1,5 +1,3 @@
-using System.Security.Cryptography;
-
 namespace Lexhaven.Game.Core;
 
 /// <summary>Reads, writes and copies files.</summary>
@@ -23,12 +21,7 @@ public static class AssetUtil
     public static bool CopyFiles(string source, string target) => Attempt(() => CopyTree(source, target));
 
     /// <returns>Lower-case hexadecimal, or an empty text when the file cannot be read.</returns>
-    public static string GetMD5FromFile(string path)
-    {
-        var digest = "";
-        Attempt(() => digest = Convert.ToHexStringLower(MD5.HashData(File.ReadAllBytes(path))));
-        return digest;
-    }
+    public static string GetMD5FromFile(string path) => AssetUtils.BuildFileMd5(path) ?? "";
 
     public static void ExportLog(string content, string logName) =>
         Attempt(() => AppendTextToPersistent(LogPath(logName), content + "\n"));
@@ -40,7 +33,7 @@ public static class AssetUtil
 
     private static string WithFolder(string path)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        FilePathTools.CreateFolderByFilePath(path);
         return path;
     }
 

@@ -77,7 +77,7 @@ public static class CommonUtil
     /// <param name="kind">"Invite" or "Share".</param>
     public static string CombineUrl(string kind)
     {
-        var playerId = StorageManager.Instance.GetStorage<StorageCommon>().PlayerId;
+        var playerId = Saved.Common.PlayerId;
         var tracker = SDK.GetInstance().dataProvider?.GetTrackerUrl(kind);
         var landingPage = ConfigurationController.Instance.Res_Server_URL_Release + InvitePage;
         var redirect = kind == "Invite" ? "" : $"&redirect={WebUtility.UrlEncode(landingPage)}";

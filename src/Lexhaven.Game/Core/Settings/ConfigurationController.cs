@@ -70,13 +70,8 @@ public sealed class ConfigurationController
     private bool IsRelease => version == VersionStatus.RELEASE;
 
     /// <summary>The settings as they were packaged, whatever servers the host chose.</summary>
-    public static ConfigurationController ReadPackaged()
-    {
-        var asset =
-            BuiltIn.Load<TextAsset>(ConfigurationControllerPath)
-            ?? throw new FileNotFoundException($"The package lacks {ConfigurationControllerPath}.");
-        return FieldJson.Read<ConfigurationController>(asset.Text);
-    }
+    public static ConfigurationController ReadPackaged() =>
+        PackagedSettings<ConfigurationController>.Read(ConfigurationControllerPath);
 
     private static ConfigurationController Load()
     {

@@ -75,7 +75,7 @@ public sealed class TaskManager
         if (!HouseSave.IsFurnished(chapterID))
             return;
 
-        StorageManager.Instance.GetStorage<StorageFurlaneCommonProtect>().MaxChapter += 1;
+        Saved.Wallet.MaxChapter += 1;
         HouseSave.Complete(chapterID);
         SetChapterFinish?.Invoke();
         HomeAudio.Play(HomeAudio.Click);

@@ -30,7 +30,7 @@ public sealed partial class AccountManager : Manager<AccountManager>
     public string? Token { get; private set; }
     public string? RefreshToken { get; private set; }
 
-    private static StorageCommon Common => StorageManager.Instance.GetStorage<StorageCommon>();
+    private static StorageCommon Common => Saved.Common;
 
     private LoginStatus StatusWithoutToken =>
         string.IsNullOrEmpty(RefreshToken) ? LoginStatus.LOGOUT : LoginStatus.TOKEN_EXPIRED;

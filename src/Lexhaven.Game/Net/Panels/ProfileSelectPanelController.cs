@@ -13,8 +13,7 @@ public sealed class ProfileSelectPanelController : PopWindow
     private Node ServerCard => Node["BgImage0"];
     private Node LocalCard => Node["BgImage1"];
     private static MUserInfoManager Wallet => MUserInfoManager.Instance;
-    private static int LocalChapter =>
-        StorageManager.Instance.GetStorage<StorageFurlaneCommonProtect>().MaxChapter.GetValue() + 1;
+    private static int LocalChapter => Saved.Wallet.MaxChapter.GetValue() + 1;
 
     public override bool OnBack() => true;
 

@@ -105,7 +105,7 @@ public sealed partial class GameMainUIController : PopWindow
         var (theme, effects) = (LevelCollection.Theme, backgroundImage.Node["BGeffect"]);
         backgroundImage.Sprite = theme.BgSprite;
         effects.DestroyChilds(immediate: true);
-        if (!QualityManager.IsSDTexture && theme.BgEffectName != "")
+        if (!QualityMgr.IsSDTexture && theme.BgEffectName != "")
             WordAssets.FindTemplate(theme.BgEffectName)?.Instantiate(effects);
     }
 

@@ -16,26 +16,34 @@ public sealed class MLife
 
     public int InfiniteLifeStartTime
     {
-        get => Plain.InfiniteLifeStartTime;
-        set => Plain.InfiniteLifeStartTime = value;
+        get => Saved.OldWallet.InfiniteLifeStartTime;
+        set => Saved.OldWallet.InfiniteLifeStartTime = value;
     }
 
     public int InfiniteLifeTimeSpan
     {
-        get => Protected.InfiniteLifeTimeSpan.GetValue();
-        set => Protected.InfiniteLifeTimeSpan.SetValue(value);
+        get => Saved.Wallet.InfiniteLifeTimeSpan.GetValue();
+        set => Saved.Wallet.InfiniteLifeTimeSpan.SetValue(value);
     }
 
     /// <summary>When the running recovery period began. A fresh profile starts one at the first look.</summary>
     public int CountDownTime
     {
-        get => Plain.CountDownTime > 0 ? Plain.CountDownTime : Plain.CountDownTime = (int)SystemClock.Now;
-        set => Plain.CountDownTime = value;
+        get
+        {
+            if (Saved.OldWallet.CountDownTime <= 0)
+            {
+                DebugUtil.Log("=======================get cd: 0");
+                Saved.OldWallet.CountDownTime = (int)SystemClock.Now;
+            }
+            return Saved.OldWallet.CountDownTime;
+        }
+        set
+        {
+            DebugUtil.Log("=======================set cd: " + value);
+            Saved.OldWallet.CountDownTime = value;
+        }
     }
-
-    private static StorageFurlaneCommon Plain => StorageManager.Instance.GetStorage<StorageFurlaneCommon>();
-    private static StorageFurlaneCommonProtect Protected =>
-        StorageManager.Instance.GetStorage<StorageFurlaneCommonProtect>();
 
     /// <summary>Extends the running period, or fills the lives and starts one.</summary>
     public void AddInfiniteLife(int seconds, FurlanePos pos = default, FurlanePosData? data = null)

@@ -7,6 +7,12 @@ public static class Saved
     public static StorageDeco Deco => StorageManager.Instance.GetStorage<StorageDeco>();
     public static StorageWord Word => StorageManager.Instance.GetStorage<StorageWord>();
 
+    public static StorageFurlaneCommonProtect Wallet =>
+        StorageManager.Instance.GetStorage<StorageFurlaneCommonProtect>();
+
+    /// <summary>The wallet of older versions, which still holds the two lives timers.</summary>
+    public static StorageFurlaneCommon OldWallet => StorageManager.Instance.GetStorage<StorageFurlaneCommon>();
+
     /// <summary>The state that the features share. The root record of this type holds only the piggy bank.</summary>
     public static StorageCommonData CommonData => Deco.CommonData;
 

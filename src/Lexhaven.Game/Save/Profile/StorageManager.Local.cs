@@ -104,10 +104,16 @@ public sealed partial class StorageManager
 
     private void ReadVersions()
     {
+        if (!Prefs.Has(LocalVersionKey))
+            DebugUtil.Log("No local storage version can read! ");
+        if (!Prefs.Has(RemoteVersionAckKey))
+            DebugUtil.Log("No remote storage version can read! ");
         LocalVersion = ReadVersion(LocalVersionKey);
         RemoteVersionACK = ReadVersion(RemoteVersionAckKey);
         RemoteVersionSYN = ReadVersion(RemoteVersionLocalKey);
         DebugUtil.Log(" read local version : {0}", LocalVersion);
+        DebugUtil.Log(" read remote version : {0}", RemoteVersionACK);
+        DebugUtil.Log(" read last upload version : {0}", RemoteVersionSYN);
     }
 
     private static bool TryRead(string what, Action read)

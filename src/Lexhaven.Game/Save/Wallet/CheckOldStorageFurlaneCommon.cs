@@ -17,11 +17,11 @@ public static class CheckOldStorageFurlaneCommon
     /// <summary>Copies the plain wallet into the protected one.</summary>
     public static void CheckOldStorage()
     {
-        var wallet = StorageManager.Instance.GetStorage<StorageFurlaneCommonProtect>();
+        var wallet = Saved.Wallet;
         if (wallet.SyncFromOldStorage)
             return;
 
-        var old = StorageManager.Instance.GetStorage<StorageFurlaneCommon>();
+        var old = Saved.OldWallet;
         wallet.Cash.SetValue(old.Cash);
         wallet.Coin.SetValue(old.Coin);
         wallet.Id.SetValue(old.Id);
@@ -37,7 +37,7 @@ public static class CheckOldStorageFurlaneCommon
     /// <summary>Files the last rewarded app version under the platform that it came from.</summary>
     public static void CheckOldVersionNumber()
     {
-        var data = StorageManager.Instance.GetStorage<StorageDeco>().CommonData;
+        var data = Saved.CommonData;
         if (data.CheckedUpgradeVersion)
             return;
 

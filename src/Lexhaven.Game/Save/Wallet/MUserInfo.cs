@@ -15,23 +15,20 @@ public sealed partial class MUserInfo
     /// <summary>The level to play next; at least 1.</summary>
     public int Level
     {
-        get => Math.Max(Record.Level.GetValue(), 1);
+        get => Math.Max(Saved.Wallet.Level.GetValue(), 1);
         set
         {
-            Record.Level.SetValue(value);
+            Saved.Wallet.Level.SetValue(value);
             notifyChanged(GoodsId.Level, value, false);
             ReportInviteIfEarned(value);
         }
     }
 
-    private static StorageFurlaneCommonProtect Record =>
-        StorageManager.Instance.GetStorage<StorageFurlaneCommonProtect>();
-
     public int GetGoodsValue(int goodsId) => (BalanceOf(goodsId) ?? EntryOf(goodsId))?.GetValue() ?? 0;
 
     public int GetGoodsCount(int goodsId) => GetGoodsValue(goodsId);
 
-    public StorageDictionary<string, MemoryInt> GetGoodsCountDic() => Record.Goods;
+    public StorageDictionary<string, MemoryInt> GetGoodsCountDic() => Saved.Wallet.Goods;
 
     public void AddGoodsCount(int goodsId, int count, FurlanePosData data, bool ignore) =>
         ItemChange(goodsId, count, data, ignore);
@@ -77,20 +74,20 @@ public sealed partial class MUserInfo
     private static MemoryInt? BalanceOf(int goodsId) =>
         goodsId switch
         {
-            GoodsId.Coin => Record.Coin,
-            GoodsId.Life => Record.Life,
-            GoodsId.Cash => Record.Cash,
+            GoodsId.Coin => Saved.Wallet.Coin,
+            GoodsId.Life => Saved.Wallet.Life,
+            GoodsId.Cash => Saved.Wallet.Cash,
             _ => null,
         };
 
-    private static MemoryInt? EntryOf(int goodsId) => Record.Goods.GetValue(goodsId.ToInvariant());
+    private static MemoryInt? EntryOf(int goodsId) => Saved.Wallet.Goods.GetValue(goodsId.ToInvariant());
 
     private static void SetEntry(int goodsId, long count)
     {
         if (EntryOf(goodsId) is { } entry)
             entry.SetValue(Clamp(goodsId, count));
         else
-            Record.Goods[goodsId.ToInvariant()] = new MemoryInt(Clamp(goodsId, count));
+            Saved.Wallet.Goods[goodsId.ToInvariant()] = new MemoryInt(Clamp(goodsId, count));
     }
 
     private static int Clamp(int goodsId, long count) =>

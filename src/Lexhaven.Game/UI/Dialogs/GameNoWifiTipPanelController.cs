@@ -15,9 +15,15 @@ public sealed class GameNoWifiTipPanelController : PopWindow
         return Http.HasNetwork;
     }
 
+    public void UnRegisterEvent()
+    {
+        CloseButton?.ClearListeners();
+        RetryButton?.ClearListeners();
+    }
+
     protected override void Initialize()
     {
-        CloseButton = OnClick("BaseBoard/CloseButton", CloseButtonClick);
+        CloseButton = OnClick("BaseBoard/CloseButton", Close);
         RetryButton = OnClick("btn_connect/GreenImage", Retry);
     }
 
@@ -26,8 +32,10 @@ public sealed class GameNoWifiTipPanelController : PopWindow
     private void Retry()
     {
         RetryCallback?.Invoke();
-        CloseButtonClick();
+        Close();
     }
+
+    private void Close() => CloseButtonClick();
 }
 
 /// <summary>Remembers whether the no-network tip has been seen.</summary>

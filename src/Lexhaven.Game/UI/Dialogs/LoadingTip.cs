@@ -10,12 +10,21 @@ public sealed class LoadingTip : Component
     private Node loadingTrans => Node["Loading"];
     private Image loading => Node.Get<Image>("Loading/LoadingImage");
     private Node loadingTextTrans => Node["LoadingText"];
-    private Animator skeletonGraphic => Node.Get<Animator>("../Container/SkeletonGraphic_WinCur");
+    private Animator? skeletonGraphic => Node.Find("../Container/SkeletonGraphic_WinCur")?.GetComponent<Animator>();
+
+    /// <summary>The text waits for the curtain to close.</summary>
+    public void Init() => loadingTextTrans.Active = false;
 
     public void PlayAnim(string AnimName)
     {
+        if (skeletonGraphic is null)
+            DebugUtil.Log("LoadingTip PlayAnim() skeletonGraphic is null !!!!!!!!!!!!!!!!!!!!!!!!!!!!!!!!");
+        else if (skeletonGraphic.Controller is null)
+            DebugUtil.Log(
+                "LoadingTip PlayAnim() skeletonGraphic.AnimationState is null !!!!!!!!!!!!!!!!!!!!!!!!!!!!!!!!"
+            );
         DebugUtil.Log("LoadingTip play Anim: " + AnimName);
-        if (Guard.Run("LoadingTip Exception ::", () => skeletonGraphic.Play(AnimName)))
+        if (Guard.Run("LoadingTip Exception ::", () => skeletonGraphic!.Play(AnimName)))
             return;
 
         Log.Error("LoadingTip Exception ::>>>" + AnimName);
@@ -49,4 +58,6 @@ public sealed class LoadingTip : Component
         loading.Sprite = loadingImage[Rng.Range(0, loadingImage.Length)];
         loading.SizeToPicture();
     }
+
+    protected override void OnCreated() => Init();
 }

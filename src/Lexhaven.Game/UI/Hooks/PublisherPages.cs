@@ -1,15 +1,21 @@
-using Newtonsoft.Json;
-
 namespace Lexhaven.Game.UI;
 
 /// <summary>The social pages that the game points to: settings of the build.</summary>
-public sealed record PublisherPages(SocialPage Facebook, SocialPage Instagram, SocialPage Twitter)
+public sealed class PublisherPages
 {
-    private static readonly PerRun<PublisherPages> instance = new(() =>
-        JsonConvert.DeserializeObject<PublisherPages>(BuiltIn.Load<TextAsset>("Settings/PublisherPages")!.Text)!
-    );
+    private static readonly PackagedSettings<PublisherPages> settings = new("Settings/PublisherPages");
 
-    public static PublisherPages Instance => instance.Value;
+    public SocialPage Facebook = new();
+    public SocialPage Instagram = new();
+    public SocialPage Twitter = new();
+
+    public static PublisherPages Instance => settings.Required;
 }
 
-public sealed record SocialPage(string Url, string Name, string Id);
+/// <summary>The game's page at one social network.</summary>
+public sealed class SocialPage
+{
+    public string Url = "";
+    public string Name = "";
+    public string Id = "";
+}

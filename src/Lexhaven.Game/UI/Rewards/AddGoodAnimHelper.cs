@@ -86,7 +86,10 @@ public sealed class AddGoodAnimHelper : Component
     {
         icon.Get<Animator>().Enabled = false;
         icon["BgImage"].Active = false;
-        icon["AwardImage/AwardEffect"].Active = true;
+        var trail = icon["AwardImage/AwardEffect"];
+        trail.Active = true;
+        foreach (var sparks in trail.ComponentsInTree<Particles>())
+            sparks.Node.ScaleTo(0.6f, flyTime);
 
         var middle =
             icon.Position + new Vector3(Rng.Range(-Swerve, Swerve), (icon.Position.Y + target.Position.Y) / 2, 0);
@@ -140,6 +143,7 @@ public sealed class AddGoodAnimHelper : Component
     private void destoryItems()
     {
         awardList.Clear();
+        DebugUtil.Log("awardContainer.childCount =" + Node.Children.Count);
         WordCommonUtils.DestroyAllChildren(Node);
     }
 }

@@ -100,9 +100,7 @@ public sealed class LocaleConfigManager : Manager<LocaleConfigManager>
     }
 
     public static string ReplaceFirst(string text, string search, string replace) =>
-        text.IndexOf(search, StringComparison.Ordinal) is >= 0 and var at
-            ? text[..at] + replace + text[(at + search.Length)..]
-            : text;
+        FilePathTools.ReplaceFirst(text, search, replace);
 
     private void Store(string locale, string table)
     {

@@ -49,6 +49,7 @@ public sealed class CustomScrollView : Component, IDragHandler
 
         Node.Offset += new Vector2(0, Input.Pointer.Y - m_Pos.Y);
         m_Pos = Input.Pointer;
+        DebugUtil.Log("local Y:" + Y);
     }
 
     public void OnReleased()

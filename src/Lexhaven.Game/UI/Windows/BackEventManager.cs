@@ -27,14 +27,16 @@ public sealed class BackEventManager : SceneSingleton<BackEventManager>
 
     public static bool HasActionItem(string name) => Handlers.Exists(item => item.name == name);
 
+    public void Log(string str, params object?[] args) => DebugUtil.Log("BackEvent:" + str, args);
+
     public void Back()
     {
-        Trace("Start Back");
+        Log("Start Back");
         foreach (var item in actionHandlers.ToList())
         {
             var isTaken = false;
             Guard.Run($"Register action {item.name} throw a error in BackEventManager ", () => isTaken = item.action());
-            Trace(isTaken ? "{0}:true,priority:{1}" : "{0}:false,priority:{1}", item.name, item.priority);
+            Log(isTaken ? "{0}:true,priority:{1}" : "{0}:false,priority:{1}", item.name, item.priority);
             if (isTaken)
                 return;
         }
@@ -44,11 +46,11 @@ public sealed class BackEventManager : SceneSingleton<BackEventManager>
     public bool HandleBackAction()
     {
         if (WaitingManager.Instance.isShowing)
-            Log.Error("isLoading");
+            Engine.Log.Error("isLoading");
         else if (ForbidenExit)
-            Log.Error("ForbidenExit");
+            Engine.Log.Error("ForbidenExit");
         else if (WordCommonUtils.IsInWordGame() && IsGuideOpen())
-            Log.Error("有引导 ForbidenExit");
+            Engine.Log.Error("有引导 ForbidenExit");
         else
             PopName.GameExitGamePanel.Open();
         return true;
@@ -69,8 +71,6 @@ public sealed class BackEventManager : SceneSingleton<BackEventManager>
     private static bool IsGuideOpen() => IsCached(PopName.GameMainTipsUI) || IsCached(PopName.GameMainFingerGuide);
 
     private static bool IsCached(PopName pop) => UIManager.Instance.GetUIWindow<UIWindow>(pop.ToString()) is not null;
-
-    private static void Trace(string str, params object?[] args) => DebugUtil.Log("BackEvent:" + str, args);
 
     private sealed record ActionItem(string name, int priority, Func<bool> action)
     {

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Lexhaven.Game.UI;
 
 /// <summary>A bag of named values to open a window with. Numbers travel as text, and a key can be put only once.</summary>
@@ -30,7 +28,7 @@ public sealed class InitBundle
 
     public int GetInt(string keyName) => GetString(keyName)!.ToInt();
 
-    public float GetFloat(string keyName) => float.Parse(GetString(keyName)!, CultureInfo.InvariantCulture);
+    public float GetFloat(string keyName) => GetString(keyName)!.ToFloat();
 
     public Dictionary<string, string>? GetDic(string keyName) => GetBundle<Dictionary<string, string>>(keyName);
 

@@ -34,10 +34,16 @@ public sealed class UiRoot : Manager<UiRoot>
             return null;
         }
 
-        var node = FindTemplate(windowName, windowType).Instantiate(mRoot);
+        var began = Clock.UtcNow;
+        DebugUtil.Log("CreateWindow {0}-start{1}", windowName, began);
+        var template = FindTemplate(windowName, windowType);
+        DebugUtil.Log("CreateWindow {0}-loadAssetbundle{1}", windowName, began);
+        var node = template.Instantiate(mRoot);
         var window = node.GetComponent<UIWindow>() ?? (UIWindow)node.Add(controller);
+        DebugUtil.Log("CreateWindow {0}-Instantiate UI{1}", windowName, began);
         window.m_WindowType = windowType;
         SetCanvasOrder(node, windowType);
+        DebugUtil.Log("CreateWindow {0}-end{1}", windowName, began);
         return window;
     }
 

@@ -9,6 +9,10 @@ public sealed class CKLog : Component
 
     public Action<LogLevel, string>? originalLogHandler { get; private set; }
 
+    public void Log(Enum owner, string format, params object?[] args) { }
+
+    public void LogError(Enum owner, string format, params object?[] args) { }
+
     protected override void OnCreated()
     {
         instance.Value = this;

@@ -41,7 +41,7 @@ public static partial class WordCommonUtils
 
     public static void FitIphoneXTransform(Node node) => node.Offset -= new Vector2(0, 50);
 
-    public static bool IsWideScreenDevice() => Screen.Size.X / Screen.Size.Y <= 1.5f;
+    public static bool IsWideScreenDevice() => DeviceHelper.IsWideScreenDevice();
 
     public static bool IsFullScreenIOS() => false;
 }

@@ -9,6 +9,13 @@ public static partial class WordCommonUtils
 
     private static readonly int[] swings = [1, 0, -1, 0, 1, 0, -1, 0];
 
+    private static readonly PerRun<Dictionary<string, Vector3>> scales = new(() => []);
+    private static readonly PerRun<Dictionary<string, Tween>> scaleTweens = new(() => []);
+
+    // For callers to keep a node's resting scale and running tween under a name.
+    public static Dictionary<string, Vector3> DoScaleMap => scales.Value;
+    public static Dictionary<string, Tween> DoScaleTweenerMap => scaleTweens.Value;
+
     public static IEnumerable<Wait> DelayWork(float delayTime, Action? action)
     {
         if (action is null)
