@@ -99,6 +99,30 @@ public sealed class ShopTests
         game.Window<GameMainUIController>();
     }
 
+    [Fact]
+    public void An_unreadable_row_is_skipped_and_a_bundle_out_of_order_goes_one_place_early()
+    {
+        using var game = TestGame.AtHome();
+        game.Log.Expect("Read shop items error!!");
+        game.EditRow<TableShop>(11, row => row.discount = "");
+        game.EditRow<TableShop>(12, row => row.price = "7.99");
+
+        Assert.Equal([7, 12, 8, 9, 10, 1], GameShopPanelController.GetItems().Select(item => item.ItemID).Take(6));
+    }
+
+    [Fact]
+    public void The_starter_pack_is_for_players_past_its_level_who_have_never_paid()
+    {
+        using var game = TestGame.AtHome(level: 30);
+        Assert.False(StarterPackUtils.Check_If_Should_Auto_Show_StarterPack());
+
+        game.Wallet.SetLevel(31);
+        Assert.True(StarterPackUtils.Check_If_Should_Auto_Show_StarterPack());
+
+        Revenue.Book(0.99f);
+        Assert.False(StarterPackUtils.Check_If_Should_Auto_Show_StarterPack());
+    }
+
     internal static void Look(TestGame game, Component window, string name)
     {
         game.Wait(1);
