@@ -19,10 +19,13 @@ public static class Log
     public static void Error(Exception failure) => Error(failure.ToString());
 
     /// <summary>Runs a step whose failure is logged and must not stop what follows. True when it ran through.</summary>
-    public static bool Guard(Action? step) => Guard(static step => step?.Invoke(), step);
+    public static bool Guard(Action? step) => Guard("", step);
+
+    /// <summary>Like <see cref="Guard(Action)"/>, with the failure logged behind a label.</summary>
+    public static bool Guard(string label, Action? step) => Guard(static step => step?.Invoke(), step, label);
 
     /// <inheritdoc cref="Guard(Action)"/>
-    public static bool Guard<T>(Action<T>? step, T argument)
+    public static bool Guard<T>(Action<T>? step, T argument, string label = "")
     {
         try
         {
@@ -31,7 +34,7 @@ public static class Log
         }
         catch (Exception failure)
         {
-            Error(failure);
+            Error(label + failure);
             return false;
         }
     }

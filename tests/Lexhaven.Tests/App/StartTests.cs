@@ -170,6 +170,19 @@ public sealed class StartTests
     }
 
     [Fact]
+    public void A_login_answer_needs_no_support_chat()
+    {
+        using var game = TestGame.Launch();
+        game.SkipFirstTimeGuide();
+        game.AgreeToPrivacy();
+        Assert.Null(SDK.GetInstance().aIHelpPlugin);
+
+        game.Window<UILoginController>().LoginBack(false);
+
+        game.Window<UIMainController>();
+    }
+
+    [Fact]
     public void A_login_elsewhere_leads_back_to_the_login_window_and_in_again()
     {
         using var game = TestGame.AtHome();

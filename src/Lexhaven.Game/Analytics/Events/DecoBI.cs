@@ -169,7 +169,7 @@ public sealed class DecoBI : FurlaneBIBase
         Guarded(() => SDK.GetInstance().dataProvider?.TrackEvent(eventId, 0, JsonConvert.SerializeObject(info)));
 
     private static void Guarded(Action report, [CallerMemberName] string operation = "") =>
-        Guard.Run($"Analytics dropped an event in {operation}: ", report);
+        Log.Guard($"Analytics dropped an event in {operation}: ", report);
 
     private void Report(Func<BiEventLexhaven> build, [CallerMemberName] string operation = "") =>
         Guarded(() => Send(build()), operation);

@@ -18,9 +18,9 @@ public sealed class GameInit
     /// <param name="completed">Called with false before any work, whatever comes of it.</param>
     public void InitAll(Action<bool>? completed)
     {
-        Guard.Run(ScenesInit.FailureLabel, () => InitConfigs(completed));
-        Guard.Run(ScenesInit.FailureLabel, InitLocale);
-        Guard.Run(ScenesInit.FailureLabel, WordInit.InitWord);
+        Log.Guard(ScenesInit.FailureLabel, () => InitConfigs(completed));
+        Log.Guard(ScenesInit.FailureLabel, InitLocale);
+        Log.Guard(ScenesInit.FailureLabel, WordInit.InitWord);
         InitSDKAndIAP();
     }
 
@@ -33,8 +33,8 @@ public sealed class GameInit
 
     private static void InitSDKAndIAP()
     {
-        Guard.Run(ScenesInit.FailureLabel, InitSDK);
-        Guard.Run("IAP init有异常：", InitIAP);
+        Log.Guard(ScenesInit.FailureLabel, InitSDK);
+        Log.Guard("IAP init有异常：", InitIAP);
     }
 
     private static void InitSDK()

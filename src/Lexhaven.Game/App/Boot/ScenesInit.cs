@@ -29,7 +29,7 @@ public sealed class ScenesInit : Component
         SetGameEuality();
         InitFurlaneCommon();
         InitAll();
-        Guard.Run(FailureLabel, () => resizeForLongScreen(canvasTrans));
+        Log.Guard(FailureLabel, () => resizeForLongScreen(canvasTrans));
     }
 
     private static void SetGameEuality() =>
@@ -40,10 +40,10 @@ public sealed class ScenesInit : Component
     // Each on its own, so that a damaged save, say, does not also cost the tables and the account.
     private void InitAll()
     {
-        Guard.Run(FailureLabel, initStorage);
-        Guard.Run(FailureLabel, initTables);
-        Guard.Run(FailureLabel, initAccount);
-        Guard.Run(FailureLabel, SetSoundState);
+        Log.Guard(FailureLabel, initStorage);
+        Log.Guard(FailureLabel, initTables);
+        Log.Guard(FailureLabel, initAccount);
+        Log.Guard(FailureLabel, SetSoundState);
         After(SplashSeconds, GameStartBI);
     }
 

@@ -125,5 +125,5 @@ public sealed partial class UIGameLoadController
 
     /// <summary>Reports after a while, unless the window has closed by then.</summary>
     private void LaterBI(float seconds, FurlanePos pos, params object?[] parameters) =>
-        After(seconds, () => Guard.Run("BIexception", () => FurlaneCommon.Report(pos, parameters)));
+        After(seconds, () => Log.Guard("BIexception", () => FurlaneCommon.Report(pos, parameters)));
 }

@@ -47,7 +47,7 @@ public sealed partial class UIGameLoadController : UIWindow
             return;
 
         Node.Destroy();
-        Guard.Run(
+        Log.Guard(
             "loading 界面关闭 失败",
             () => UIManager.Instance.GetOpenedWindow<GameLoadRetryPanelController>()?.OnBack()
         );

@@ -41,7 +41,7 @@ public sealed class UILoginController : UIWindow
     {
         DecoLiteGuideManager.Instance.Reset();
         GlobalData.LastChapter = 0;
-        Guard.Run("隐私或bi初始化异常 ", Greet);
+        Log.Guard("隐私或bi初始化异常 ", Greet);
         setSaveProgressState();
         GlobalData.localDataBaseMamager = LocalDataBaseMamager.Instance;
     }
@@ -76,8 +76,8 @@ public sealed class UILoginController : UIWindow
 
     private void BtnEnterClick()
     {
-        Guard.Run("BI异常", AnnounceClick);
-        if (!Guard.Run("有异常：AccountManager.Instance.Login", LogIn))
+        Log.Guard("BI异常", AnnounceClick);
+        if (!Log.Guard("有异常：AccountManager.Instance.Login", LogIn))
             StayHere();
     }
 
@@ -105,7 +105,7 @@ public sealed class UILoginController : UIWindow
 
         SDK.GetInstance().aIHelpPlugin?.setUserName(Utils.PlayerIdToString(Saved.Common.PlayerId));
         var hasEntered = false;
-        Guard.Run(
+        Log.Guard(
             "login BI 异常：",
             () =>
             {

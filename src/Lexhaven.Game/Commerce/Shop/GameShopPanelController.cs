@@ -19,7 +19,7 @@ public sealed class GameShopPanelController : PopWindow
     {
         List<ShopPackageInfo> items = [];
         foreach (var row in TableManager.Instance.GetTable<TableShop>().Where(row => row.show_in_shop))
-            Guard.Run("Read shop items error!!", () => Place(ShopPackageInfo.Of(row), items));
+            Log.Guard("Read shop items error!!", () => Place(ShopPackageInfo.Of(row), items));
         return [.. items];
     }
 

@@ -105,7 +105,7 @@ public static partial class PurchaseProcess
     }
 
     /// <summary>A step around the grant, which must come whatever happens to it.</summary>
-    private static void Present(Action step) => Guard.Run("Showing a purchase failed: ", step);
+    private static void Present(Action step) => Log.Guard("Showing a purchase failed: ", step);
 
     private static void Recover(string productId, IReadOnlyList<Payment> listed)
     {

@@ -54,7 +54,7 @@ public sealed class GameManager : Component
         }
     }
 
-    private static void PlayHomeMusic() => Guard.Run("有异常：", () => HomeAudio.PlayMusic(HomeAudio.HomeMusic));
+    private static void PlayHomeMusic() => Log.Guard("有异常：", () => HomeAudio.PlayMusic(HomeAudio.HomeMusic));
 
     private static void ResetVideoCounterDaily(StorageCommonData data)
     {

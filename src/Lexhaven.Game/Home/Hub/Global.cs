@@ -45,7 +45,7 @@ public sealed partial class Global : Component
 
     /// <summary>Leaves the house for the next word level.</summary>
     public static void GoToMatch() =>
-        Guard.Run(
+        Log.Guard(
             "有异常：",
             () =>
             {
@@ -60,7 +60,7 @@ public sealed partial class Global : Component
     /// <summary>Empties the screen before the login window comes back.</summary>
     public static void ClearUiAndScenesObj()
     {
-        Guard.Run(
+        Log.Guard(
             "异常：ModuleCaller.UIClone.RemoveAllChildren() ",
             () =>
             {
@@ -68,7 +68,7 @@ public sealed partial class Global : Component
                 UIManager.Instance.ClearAllWindows();
             }
         );
-        Guard.Run("异常：GlobalData.g_G_SceneObjClone.RemoveAllChildren() ", RemoveRoom);
+        Log.Guard("异常：GlobalData.g_G_SceneObjClone.RemoveAllChildren() ", RemoveRoom);
 
         // Whatever had frozen the screen has just gone, and can no longer thaw it.
         StopCameraFlight();

@@ -20,7 +20,7 @@ public sealed partial class UIMainController
             return;
 
         if (
-            !Guard.Run(
+            !Log.Guard(
                 "屏幕截图出问题了",
                 () => ShareBtnController.Instance.ScreenShoot(chapterID.ToInvariant(), () => { })
             )
@@ -76,7 +76,7 @@ public sealed partial class UIMainController
 
     public void BtnShare_Click()
     {
-        Guard.Run(
+        Log.Guard(
             $"截图报错 = {chapterID}",
             () => ShareBtnController.Instance.ScreenShootThenShare(chapterID.ToInvariant(), () => { })
         );

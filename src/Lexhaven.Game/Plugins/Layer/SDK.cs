@@ -34,7 +34,7 @@ public sealed class SDK
             return;
 
         m_Initialized = true;
-        Guard.Run("exceptions :", () => InitializeAllServices(isLowPowerDevice));
+        Log.Guard("exceptions :", () => InitializeAllServices(isLowPowerDevice));
     }
 
     public void LoadConfig() => _ = PluginsInfoManager.Instance;
@@ -78,16 +78,16 @@ public sealed class SDK
         var config = PluginsInfoManager.Instance;
         DeepLinkPlugin.Instance.Init();
         if (config.UsePlugin(Constants.FireBase))
-            Guard.Run("Firebase初始化失败 原因：", () => firebase = Started(firebasePlugin = new FirebasePlugin()));
+            Log.Guard("Firebase初始化失败 原因：", () => firebase = Started(firebasePlugin = new FirebasePlugin()));
         if (config.UsePlugin(Constants.FaceBook))
-            Guard.Run("Facebook初始化失败 原因：", StartLogin);
+            Log.Guard("Facebook初始化失败 原因：", StartLogin);
         if (config.UsePlugin(Constants.Adjust))
-            Guard.Run("Adjust初始化失败 原因：", () => dataProvider = Started(adjustPlugin = new AdjustPlugin()));
-        Guard.Run("广告系统初始化失败 原因：", () => (m_AdsManager = AdsManager.Instance).Initialize(isLowPowerDevice));
+            Log.Guard("Adjust初始化失败 原因：", () => dataProvider = Started(adjustPlugin = new AdjustPlugin()));
+        Log.Guard("广告系统初始化失败 原因：", () => (m_AdsManager = AdsManager.Instance).Initialize(isLowPowerDevice));
         logService = new GroupLogProvider();
-        Guard.Run("IAP初始化失败 原因：", () => iapManager = new IAPManager());
+        Log.Guard("IAP初始化失败 原因：", () => iapManager = new IAPManager());
         if (config.UsePlugin(Constants.AIHelp))
-            Guard.Run("AIHelp初始化失败，原因：", () => (aIHelpPlugin = AIHelpPlugin.Instance).Initialize());
+            Log.Guard("AIHelp初始化失败，原因：", () => (aIHelpPlugin = AIHelpPlugin.Instance).Initialize());
     }
 
     private void StartLogin()

@@ -28,7 +28,7 @@ public sealed class PromotionManager : Manager<PromotionManager>
     public void RequestPromotionConfig() =>
         APIManager.Instance.Send<CGetConfig, SGetConfig>(
             new CGetConfig { Route = "crossPromo" },
-            reply => Guard.Run("The promotions are malformed: ", () => Apply(JObject.Parse(reply.Config.Json))),
+            reply => Log.Guard("The promotions are malformed: ", () => Apply(JObject.Parse(reply.Config.Json))),
             (errno, errmsg, reply) => DebugUtil.Log("CGetConfig crossPromo Error {0}  {1}  {2}", errno, errmsg, reply)
         );
 

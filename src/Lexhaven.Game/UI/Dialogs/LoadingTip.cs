@@ -24,7 +24,7 @@ public sealed class LoadingTip : Component
                 "LoadingTip PlayAnim() skeletonGraphic.AnimationState is null !!!!!!!!!!!!!!!!!!!!!!!!!!!!!!!!"
             );
         DebugUtil.Log("LoadingTip play Anim: " + AnimName);
-        if (Guard.Run("LoadingTip Exception ::", () => skeletonGraphic!.Play(AnimName)))
+        if (Log.Guard("LoadingTip Exception ::", () => skeletonGraphic!.Play(AnimName)))
             return;
 
         Log.Error("LoadingTip Exception ::>>>" + AnimName);

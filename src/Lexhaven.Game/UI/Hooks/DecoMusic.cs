@@ -28,7 +28,7 @@ public sealed class DecoMusic : FurlaneMusicBase
         float fadeOutSeconds = 1.5f,
         float currentMusicfadeOutSeconds = 1.5f
     ) =>
-        Guard.Run(
+        Log.Guard(
             "play music exception",
             () =>
             {
@@ -50,7 +50,7 @@ public sealed class DecoMusic : FurlaneMusicBase
         );
 
     public override void PlaySound(int audioIndex, float volume = 0) =>
-        Guard.Run(
+        Log.Guard(
             "play sound exception",
             () =>
             {
@@ -63,9 +63,9 @@ public sealed class DecoMusic : FurlaneMusicBase
 
     public override void SetSoundEnable(bool isEnable) => AudioManager.globalSoundsVolume = isEnable ? 1 : 0;
 
-    public override void StopAllMusic() => Guard.Run("stop sound exception", () => AudioManager.StopAllMusic());
+    public override void StopAllMusic() => Log.Guard("stop sound exception", () => AudioManager.StopAllMusic());
 
-    public override void StopAllSound(bool isEnable) => Guard.Run("stop sound exception", AudioManager.StopAllSounds);
+    public override void StopAllSound(bool isEnable) => Log.Guard("stop sound exception", AudioManager.StopAllSounds);
 
     public override AudioClip? loadAudio(int audioIndex) =>
         TableManager.Instance.GetTableByID<TableSound>(audioIndex) is { } row

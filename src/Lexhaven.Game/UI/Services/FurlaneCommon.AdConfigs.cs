@@ -13,7 +13,7 @@ public sealed partial class FurlaneCommon
             reply =>
             {
                 if (
-                    Guard.Run(
+                    Log.Guard(
                         "The remote ad rules are unreadable: ",
                         () => ApplyAdConfigs(JObject.Parse(reply.Config.Json))
                     )
@@ -43,7 +43,7 @@ public sealed partial class FurlaneCommon
                 return;
             if (TraceOf(key) is { } trace)
                 DebugUtil.Log(trace + json);
-            Guard.Run($"The remote setting {key} is unreadable: ", () => receiver(json));
+            Log.Guard($"The remote setting {key} is unreadable: ", () => receiver(json));
         }
     }
 

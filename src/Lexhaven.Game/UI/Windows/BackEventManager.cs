@@ -35,7 +35,10 @@ public sealed class BackEventManager : SceneSingleton<BackEventManager>
         foreach (var item in actionHandlers.ToList())
         {
             var isTaken = false;
-            Guard.Run($"Register action {item.name} throw a error in BackEventManager ", () => isTaken = item.action());
+            Engine.Log.Guard(
+                $"Register action {item.name} throw a error in BackEventManager ",
+                () => isTaken = item.action()
+            );
             Log(isTaken ? "{0}:true,priority:{1}" : "{0}:false,priority:{1}", item.name, item.priority);
             if (isTaken)
                 return;

@@ -106,5 +106,5 @@ public abstract class UIWindow : Component
     }
 
     private static void PlayDefaultSound(int id) =>
-        Guard.Run("play sound exception", () => FurlaneCommon.PlaySound(id));
+        Log.Guard("play sound exception", () => FurlaneCommon.PlaySound(id));
 }

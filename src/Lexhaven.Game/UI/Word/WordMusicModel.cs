@@ -29,7 +29,7 @@ public sealed class WordMusicModel : BaseManager<WordMusicModel>
         float fadeOutSeconds = 1.5f,
         float currentMusicfadeOutSeconds = 1.5f
     ) =>
-        Guard.Run(
+        Log.Guard(
             "play word music exception",
             () =>
             {
@@ -51,7 +51,7 @@ public sealed class WordMusicModel : BaseManager<WordMusicModel>
     public int PlayWordSound(string audioName, float volume = 0)
     {
         var id = NoSound;
-        Guard.Run(
+        Log.Guard(
             "play word sound exception",
             () =>
                 id = Load("Sound/" + audioName) is { } clip

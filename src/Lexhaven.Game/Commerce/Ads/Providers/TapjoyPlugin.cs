@@ -50,7 +50,7 @@ public sealed class TapjoyPlugin : IAdsProvider
             DebugUtil.Log("Offer wall: {0} spent: {1}", amount, isSpent);
             answered?.Invoke(isSpent);
         });
-        if (service is null || !Guard.Run("Spending on the offer wall failed: ", () => service.Spend(amount, answer)))
+        if (service is null || !Log.Guard("Spending on the offer wall failed: ", () => service.Spend(amount, answer)))
             answer(false);
     }
 

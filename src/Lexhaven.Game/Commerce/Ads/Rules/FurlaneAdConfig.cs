@@ -67,12 +67,12 @@ public sealed partial class FurlaneAdConfig : Manager<FurlaneAdConfig>
     {
         blocks[key] = block;
         if (Prefs.Has(key))
-            Guard.Run(block.FailureLabel, () => block.Rules.Apply(IntegerMap.Parse(Utils.ReadFromLocal(key))));
+            Log.Guard(block.FailureLabel, () => block.Rules.Apply(IntegerMap.Parse(Utils.ReadFromLocal(key))));
     }
 
     private static void Update(Block block, string key, string json)
     {
-        if (Guard.Run(block.FailureLabel, () => block.Rules.Apply(IntegerMap.Parse(json))))
+        if (Log.Guard(block.FailureLabel, () => block.Rules.Apply(IntegerMap.Parse(json))))
             Utils.SaveToLocal(key, json);
     }
 

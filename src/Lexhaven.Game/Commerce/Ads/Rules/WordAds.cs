@@ -102,7 +102,7 @@ public sealed class WordAds : FurlaneAdBase
     // The pop-up queue may be waiting for this ad to end.
     private static void Show(string failureLabel, Action show)
     {
-        if (!Guard.Run(failureLabel, show))
+        if (!Log.Guard(failureLabel, show))
             FurlanePopup.Instance.m_PopupClose();
     }
 

@@ -75,7 +75,7 @@ public sealed class AdConfig : CommonSingleton<AdConfig>
 
     private void Load(Dictionary<string, int> table, string key, Func<AdsPluginInfoBase, int> weightOf)
     {
-        if (Prefs.GetString(key) != "" && Guard.Run($"The saved {key} is unreadable: ", ReadSaved))
+        if (Prefs.GetString(key) != "" && Log.Guard($"The saved {key} is unreadable: ", ReadSaved))
             return;
 
         var config = PluginsInfoManager.Instance;
