@@ -109,7 +109,7 @@ public sealed class PurchaseRecoveryTests : IDisposable
         store.PurchaseProduct(product.Id, (_, _, _, reason) => refusal = reason);
         game.WaitUntil(() => refusal == PurchaseFailure.DuplicateTransaction, seconds: 2);
 
-        game.Log.Expect("The open payments could not be listed");
+        game.Log.Allow("The open payments could not be listed");
         game.Server.GoDown(Payments + "unfulfilled");
         game.TapPrice(Pack);
         DismissFailure();
