@@ -19,6 +19,7 @@ public static class StandIns
         host.Provide<INativeBridge>(new DesktopBridge());
         host.Provide<ISocialLogin>(social);
         host.Provide<ISocialGraph>(social);
+        host.Provide<IAppleAuth>(new SimulatedAppleAuth(host));
         host.Provide<IStore>(new SimulatedStore(host));
         host.Provide<IMediation>(new SimulatedMediation(host));
         host.Provide<IOfferWall>(new SimulatedOfferWall(host));

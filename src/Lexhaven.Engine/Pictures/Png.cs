@@ -27,7 +27,9 @@ public static class Png
 
     private static ReadOnlySpan<byte> Signature => [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
 
-    public static byte[] Encode(Pixmap pixmap)
+    public static bool HasSignature(ReadOnlySpan<byte> file) => file.StartsWith(Signature);
+
+    public static byte[] Encode(Pixmap pixmap, bool withAlpha = true)
     {
         using var rows = new MemoryStream();
         using (var packer = new ZLibStream(rows, CompressionLevel.Optimal))
@@ -35,7 +37,7 @@ public static class Png
             for (var y = pixmap.Height - 1; y >= 0; y--)
             {
                 packer.WriteByte((byte)Filter.None);
-                packer.Write(pixmap.Row(y));
+                packer.Write(withAlpha ? pixmap.Row(y) : WithoutAlpha(pixmap.Row(y)));
             }
         }
         byte[] header =
@@ -43,7 +45,7 @@ public static class Png
             .. BigEndian((uint)pixmap.Width),
             .. BigEndian((uint)pixmap.Height),
             8,
-            ColorAndAlpha,
+            withAlpha ? ColorAndAlpha : ColorOnly,
             0,
             0,
             0,
@@ -59,7 +61,7 @@ public static class Png
 
     public static Pixmap Decode(ReadOnlySpan<byte> file)
     {
-        if (!file.StartsWith(Signature) || file[24..29] is not [8, ColorOnly or ColorAndAlpha, 0, 0, 0])
+        if (!HasSignature(file) || file[24..29] is not [8, ColorOnly or ColorAndAlpha, 0, 0, 0])
             throw new InvalidDataException("Not an 8-bit colour PNG picture.");
         var pixmap = Pixmap.Filled(
             BinaryPrimitives.ReadInt32BigEndian(file[16..]),
@@ -80,6 +82,14 @@ public static class Png
             (row, above) = (above, row);
         }
         return pixmap;
+    }
+
+    private static byte[] WithoutAlpha(ReadOnlySpan<byte> row)
+    {
+        var colors = new byte[row.Length / Pixmap.BytesPerPixel * 3];
+        for (var i = 0; i < colors.Length; i++)
+            colors[i] = row[i + i / 3];
+        return colors;
     }
 
     private static MemoryStream PackedRows(ReadOnlySpan<byte> file)

@@ -42,12 +42,7 @@ public sealed class SimulatedSocialNetwork(Host host) : ISocialLogin, ISocialGra
 
     public void LogIn(IReadOnlyList<string> permissions, bool toPublish, Action<SocialResult?> onResult) =>
         SimulationSheet.Ask(
-            new SheetText("&key.Simulation_Login_Title", "&key.Simulation_Login_Msg".Localized(Account.Name))
-            {
-                Icon = "icons/avatar",
-                Confirm = "&key.Simulation_Continue",
-                Cancel = "&key.Simulation_Cancel",
-            },
+            LoginSheet(Account.Name),
             isConfirmed =>
             {
                 if (isConfirmed && host.HasNetwork)
@@ -74,6 +69,14 @@ public sealed class SimulatedSocialNetwork(Host host) : ISocialLogin, ISocialGra
             new SheetText("&key.Simulation_Share_Title", message) { Icon = "icons/friends" },
             _ => onReply(new GraphReply("{}"))
         );
+
+    internal static SheetText LoginSheet(string accountName) =>
+        new("&key.Simulation_Login_Title", "&key.Simulation_Login_Msg".Localized(accountName))
+        {
+            Icon = "icons/avatar",
+            Confirm = "&key.Simulation_Continue",
+            Cancel = "&key.Simulation_Cancel",
+        };
 
     private Dictionary<string, object?> Profile =>
         new()

@@ -1,3 +1,5 @@
+using Lexhaven.LocalServices.Simulation;
+
 namespace Lexhaven.Tests.Home;
 
 public sealed class ChapterTests
@@ -146,7 +148,11 @@ public sealed class ChapterTests
         if (stopped)
         {
             game.Screenshot("UIShowHousePanel");
-            game.Tap<UIShowHousePanelController>("BtnStopShowHouse");
+            var stop = TestGame.CenterOf(game.Window<UIShowHousePanelController>().Node["BtnStopShowHouse"]);
+
+            // A second stop would be taken for the end of a chapter's own tour.
+            game.TapAt(stop);
+            game.TapAt(stop);
         }
         game.WaitUntil(() => !game.IsOpen<UIShowHousePanelController>());
         game.Wait(0.5);
@@ -188,6 +194,65 @@ public sealed class ChapterTests
 
         Assert.Equal((100, 20), (game.Wallet.GetCoins(), game.Wallet.GetCashs()));
         Assert.InRange(MLifeManager.Instance.RemainInfiniteSecond, 5390, 5400);
+    }
+
+    [Fact]
+    public void An_activity_room_has_its_own_tab_and_unlocks_there()
+    {
+        using var game = TestGame.AtHome();
+        var rooms = GlobalData.ListTableMainTask.ConvertAll(row => row.id);
+        var activity = rooms[3];
+        GlobalData.ListTableMainTask[3].Task_Type = "Activity";
+        rooms[..3].ForEach(id => TestGame.Furnish(id));
+        rooms[..3].ForEach(Saved.Word.ClaimedChapter.Add);
+        game.Tap<UIMainController>("TitleBar/BtnExit");
+        var list = game.Window<UIChapterSelectController>();
+        Assert.Equal(rooms.Except([activity]), Listed());
+
+        game.Tap<UIChapterSelectController>("TopBar/BtnActitityChapter");
+        Assert.Equal([activity, Closing], Listed());
+        game.WaitUntil(() => game.TakesInput, seconds: 5);
+        game.Screenshot("UIChapterSelect-tabs");
+        Assert.Equal(0, list.Grid.Offset.Y);
+
+        game.EnterChapter(activity);
+        Assert.Equal(activity, game.Home.GetCurrentChapterId());
+
+        IEnumerable<int> Listed() => list.Grid.Children.Select(row => row.Name.ToInt());
+    }
+
+    [Fact]
+    public void The_picture_taken_of_the_finished_room_is_the_one_that_is_shared()
+    {
+        using var game = AtLastPurchase();
+        if (VirtualDisplay.IsAvailable)
+            Host.Current.Provide<ICameraCapture>(Screenshots.Offscreen);
+        var reports = RecordedReports.Start();
+        game.Buy(game.SlotsOnOffer.Single());
+        var path = ShareBtnController.Instance.setShareImgFilePath($"{Lounge}");
+        var taken = File.ReadAllBytes(path);
+        File.WriteAllBytes(Screenshots.PathOf("Shared"), taken);
+
+        game.Window<UIChapterRewardController>().OnShareBtnClick();
+        AssertShared("Share to:");
+        game.CollectChapterReward();
+        game.EnterChapter(Lounge);
+        game.Home.BtnShare_Click();
+        AssertShared("Lexhaven:");
+
+        Assert.Equal(taken, File.ReadAllBytes(path));
+        Assert.Equal(
+            ["ShareBtnClicked 1010 reward", "ShareBtnShow 1010", "ShareBtnClicked 1010 room"],
+            reports.Of("Share")
+        );
+
+        void AssertShared(string title)
+        {
+            var request = ((SimulatedShareSheet)Host.Current.Get<IShareSheet>()).Last!;
+            Assert.Equal((path, title), (request.FilePath, request.Title));
+            Assert.DoesNotContain("SystemShare", request.Subject + request.Text);
+            game.AnswerSheet();
+        }
     }
 
     private static TestGame AtLastPurchase() =>

@@ -38,6 +38,23 @@ public sealed class HouseRecordTests
     }
 
     [Fact]
+    public void Each_kind_of_video_keeps_its_own_record_and_an_unknown_kind_is_never_shown()
+    {
+        using var game = TestGame.AtHome();
+        game.LoadAds();
+        var kinds = Enumerable.Range(1, 14).Select(number => (WordAdType)number).ToList();
+        var extensions = Saved.Word.Extension.Count;
+
+        kinds.ForEach(WordDecoUtils.SetRewardVideoCount);
+        WordDecoUtils.TryShowRewardVideo(0, (_, _) => Assert.Fail("An unknown video answered."));
+        game.Wait(0.5);
+
+        Assert.All(kinds, kind => Assert.Equal(1, Saved.Word.RewardTodayCounter[$"{kind}"]));
+        Assert.Equal(extensions + kinds.Count, Saved.Word.Extension.Count);
+        Assert.Equal((false, null), (WordDecoUtils.CheckIsRewardVideoReady(0), TestGame.OpenSheet));
+    }
+
+    [Fact]
     public void A_finished_guide_is_recorded_once()
     {
         using var game = TestGame.Launch();

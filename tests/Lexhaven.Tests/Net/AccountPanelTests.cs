@@ -182,6 +182,29 @@ public sealed class AccountPanelTests
         Assert.True(TestGame.Shows("Have you tried the armchair?"));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_send_that_gets_no_answer_frees_the_screen_after_ten_seconds(bool panelGoesFirst)
+    {
+        using var game = TestGame.AtHome();
+        var panel = PopName.GameContactUsPanel.Open()!;
+        game.Wait(0.5);
+        game.Type(panel.Node[Field], "Hello?");
+        game.Server.Stall("/api/user_complain");
+        game.NetworkPatience = TimeSpan.Zero;
+
+        game.Tap<GameContactUsPanelController>(Send);
+        if (panelGoesFirst)
+            panel.CloseWindowWithinUIMgr(true);
+        game.Wait(9.5, frameSeconds: 0.1);
+        Assert.True(WaitingManager.Instance.isShowing);
+        game.Wait(1, frameSeconds: 0.1);
+
+        Assert.False(WaitingManager.Instance.isShowing);
+        Assert.True(TestGame.Shows("Send message timeout!"));
+    }
+
     [Fact]
     public void Overlapping_support_requests_each_answer_their_own_caller()
     {

@@ -219,6 +219,17 @@ public sealed class PluginTests
     }
 
     [Fact]
+    public void A_promotion_whose_picture_is_none_is_passed_over()
+    {
+        using var game = TestGame.AtHome();
+        game.Server.ReplyWith("<html>Moved</html>"u8.ToArray(), "/promo");
+
+        OfferPromotions(game, 0, App("A", 1, game.Server.Url + "/promo", "market://a"));
+
+        Assert.Null(Promote(game));
+    }
+
+    [Fact]
     public void Native_messages_decode_as_far_as_they_go()
     {
         using var engine = new TestEngine();

@@ -9,6 +9,10 @@ public static class AssetUtil
 
     public static string? ReadTextFromPersistent(string path) => ReadTextFromLocal(path);
 
+    /// <summary>A file that is packaged with the game.</summary>
+    public static string ReadTextFromStreaming(string path) =>
+        File.ReadAllText($"{FilePathTools.streamingAssetsPath_Platform}/{path}");
+
     public static bool FileExistAtPersistent(string path) => File.Exists(path);
 
     public static void SaveTextToPersistent(string path, string text) => File.WriteAllText(WithFolder(path), text);

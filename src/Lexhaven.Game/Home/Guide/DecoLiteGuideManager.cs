@@ -6,7 +6,7 @@ namespace Lexhaven.Game.Home;
 /// </summary>
 public sealed partial class DecoLiteGuideManager : Manager<DecoLiteGuideManager>
 {
-    public const int SofaSlotID = 101006;
+    public const int SofaSlotID = FurlaneCommonConst.GuideFurnatureID;
 
     private const int EarlyWordGuides = 5;
 

@@ -21,14 +21,14 @@ public sealed class GuideInGameController : PopWindow
 
     private void Continue()
     {
-        HomeAudio.Play(HomeAudio.StyleShown);
+        FurlaneCommon.PlaySound(FurlaneCommonConst.RoomItemSelect_Sound_ID);
         DecoLiteGuideManager.Instance.LeaveFlightFor(DecoGuideStep.ShowBlueHouse);
         CloseButtonClick();
     }
 
     private void SkillAll()
     {
-        HomeAudio.Play(HomeAudio.StyleShown);
+        FurlaneCommon.PlaySound(FurlaneCommonConst.RoomItemSelect_Sound_ID);
         DecoLiteGuideManager.Instance.SendAnimationBI(isStart: false, DecoLiteGuideAnimationId.HomeBlue);
         DecoLiteGuideManager.Instance.LeaveFlightFor(DecoGuideStep.ShowItemBubble);
         CloseButtonClick();

@@ -21,7 +21,7 @@ public sealed class GuideInGameOnlySkipController : PopWindow
 
     private void BtnClose_Click()
     {
-        HomeAudio.Play(HomeAudio.StyleShown);
+        FurlaneCommon.PlaySound(FurlaneCommonConst.RoomItemSelect_Sound_ID);
         RunCallbackOnce();
         DecoLiteGuideManager.Instance.SendAnimationBI(isStart: false, DecoLiteGuideAnimationId.HomePreview);
         Global.SetAllOperateState(true);

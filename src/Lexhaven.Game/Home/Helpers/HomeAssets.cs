@@ -35,8 +35,6 @@ public static class HomeAssets
     public static AnimationSet? CameraFlight(string name) =>
         Load<AnimationSet>($"ResCommon/Export/ShowAnimation/{name}");
 
-    public static Template? Effect(string name) => Load<Template>($"WordSubmodule/Export/UI/{name}");
-
     public static T? Load<T>(string path)
         where T : Asset => ResourcesManager.Instance.LoadResource<T>(path);
 }

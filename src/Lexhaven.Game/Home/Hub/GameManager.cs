@@ -28,7 +28,7 @@ public sealed class GameManager : Component
     protected override void OnFirstFrame()
     {
         PlayHomeMusic();
-        ResetVideoCounterDaily(HouseSave.Record.CommonData);
+        ResetVideoCounterDaily(Saved.CommonData);
     }
 
     protected override void OnFocus(bool focused) => DebugUtil.Log($"Focus: {focused}");
@@ -54,7 +54,7 @@ public sealed class GameManager : Component
         }
     }
 
-    private static void PlayHomeMusic() => Log.Guard("有异常：", () => HomeAudio.PlayMusic(HomeAudio.HomeMusic));
+    private static void PlayHomeMusic() => Log.Guard("有异常：", HomeAudio.PlayHomeMusic);
 
     private static void ResetVideoCounterDaily(StorageCommonData data)
     {

@@ -43,7 +43,7 @@ public sealed partial class Global
         }
 
         GlobalData.IsBtnShowHouse = false;
-        HomeAudio.PlayMusic(HomeAudio.HomeMusic);
+        HomeAudio.PlayHomeMusic();
         home.BtnPlayShowHouseStop();
     }
 

@@ -100,7 +100,7 @@ public sealed partial class Global
                 break;
         }
 
-        HouseSave.Record.CommonData.HasFirstLead = 1;
+        Saved.CommonData.HasFirstLead = 1;
         LocalDataBaseMamager.Instance.SetGuideData("isFinished", "9999");
         UIManager.Instance.GetOpenedWindow<UINewPlayerGuideController>()?.CloseWindowWithinUIMgr(true);
         UIChapterSelectController.Opened?.CloseWindowWithinUIMgr(true);

@@ -12,7 +12,7 @@ public sealed partial class Global : Component
     public const int UNINITILIZE_ROOM_ID = 9999;
 
     /// <summary>The first chapter and its room, where the first-time guide plays.</summary>
-    public const int FirstRoomID = 1010;
+    public const int FirstRoomID = FurlaneCommonConst.FirstChapterID;
 
     private static readonly PerRun<Node?> mask = new();
 
@@ -49,7 +49,7 @@ public sealed partial class Global : Component
             "有异常：",
             () =>
             {
-                HomeAudio.Play(HomeAudio.Click);
+                FurlaneCommon.PlaySound(FurlaneCommonConst.OpenPanel_Sound_ID);
                 if (ModuleCaller.GetLevel() > TableManager.Instance.GetTableByID<TableGame>(0)!.levelMax)
                     FurlaneCommon.Instance.m_UI.ShowToBeContinueUI();
                 else
@@ -94,7 +94,7 @@ public sealed partial class Global : Component
         SetScenesSpriteState(on);
     }
 
-    /// <summary>Dims the screen except for the given buttons.</summary>
+    /// <summary>Lets only the given buttons be pressed.</summary>
     public static void ShowGuide(int tableGuideID, List<Node> listTargetBtn, Action<Node> btnClick, int btnType)
     {
         var window =

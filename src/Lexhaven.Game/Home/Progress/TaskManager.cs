@@ -67,7 +67,7 @@ public sealed class TaskManager
     }
 
     public void SetChangeItemTimes(int triggerID) =>
-        changeItemTimes = HouseSave.Count(HouseSave.Record.CommonData.ItemChangeTime, triggerID);
+        changeItemTimes = HouseSave.Count(Saved.CommonData.ItemChangeTime, triggerID);
 
     /// <summary>Completes the chapter if all its tasks are done.</summary>
     public void SetMainTaskState(int chapterID)
@@ -78,7 +78,7 @@ public sealed class TaskManager
         Saved.Wallet.MaxChapter += 1;
         HouseSave.Complete(chapterID);
         SetChapterFinish?.Invoke();
-        HomeAudio.Play(HomeAudio.Click);
+        FurlaneCommon.PlaySound(FurlaneCommonConst.OpenPanel_Sound_ID);
     }
 
     private void Restyle(Decision decision)
@@ -87,15 +87,15 @@ public sealed class TaskManager
         TryDoChapterFinishAction?.Invoke();
         SetChangeItemTimes(decision.SlotID);
         Report(FurlanePos.ChangeStyle, decision, changeItemTimes);
-        HomeAudio.Play(HomeAudio.ItemConfirmed);
+        FurlaneCommon.PlaySound(FurlaneCommonConst.RoomItemConfirm_Sound_ID);
     }
 
     /// <summary>Sounds the action. False when it is not what the task asks for.</summary>
     private static bool Begin(TriggerBehaviour action, TableRoomTask row)
     {
-        HomeAudio.Play(HomeAudio.ItemConfirmed);
+        FurlaneCommon.PlaySound(FurlaneCommonConst.RoomItemConfirm_Sound_ID);
         if (action == TriggerBehaviour.PutOut)
-            HomeAudio.Play(HomeAudio.StyleShown);
+            FurlaneCommon.PlaySound(FurlaneCommonConst.RoomItemSelect_Sound_ID);
 
         return (action, row.Task_Type)
             is

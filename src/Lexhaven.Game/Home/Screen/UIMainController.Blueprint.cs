@@ -27,7 +27,7 @@ public sealed partial class UIMainController
         BlueprintCover.BlocksPointer = false;
         BtnTakePhotoShare.Active = false;
         Global.SetAllOperateState(false);
-        HomeAudio.Play(HomeAudio.Blueprint);
+        FurlaneCommon.PlaySound(FurlaneCommonConst.BluePrint_Sound_ID);
         ReportRoom(FurlanePos.OpenBluePrint);
     }
 
@@ -36,7 +36,7 @@ public sealed partial class UIMainController
         CheckShowShareBtn();
         isBlueprintWanted = false;
         Global.SetAllOperateState(true);
-        HomeAudio.Play(HomeAudio.Blueprint);
+        FurlaneCommon.PlaySound(FurlaneCommonConst.BluePrint_Sound_ID);
     }
 
     public void ShowDecorationOperationUI()

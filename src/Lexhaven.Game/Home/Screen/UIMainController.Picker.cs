@@ -18,7 +18,7 @@ public sealed partial class UIMainController
             DecoLiteGuideManager.Instance.Trigger(DecoGuideStep.ClickSure);
 
         decisionTimes++;
-        HomeAudio.Play(HomeAudio.StyleShown);
+        FurlaneCommon.PlaySound(FurlaneCommonConst.RoomItemSelect_Sound_ID);
         if (HouseTables.Item(placeID) is not { } item || Global.GetTriggerObjFormID(placeID) is null)
             return;
 
@@ -88,7 +88,7 @@ public sealed partial class UIMainController
         if (isFlyingCash)
             return;
 
-        HomeAudio.Play(HomeAudio.Click);
+        FurlaneCommon.PlaySound(FurlaneCommonConst.OpenPanel_Sound_ID);
         if (StyleChoice.Parse(obj.Name) is not { } choice)
         {
             Global.ShowTextHint("&key.UI_DECOR_ROOM_SELECT_TIPS".Localized(), 0);
@@ -122,7 +122,7 @@ public sealed partial class UIMainController
             return;
 
         placeID = 0;
-        HomeAudio.Play(HomeAudio.Close);
+        FurlaneCommon.PlaySound(FurlaneCommonConst.ClosePanel_Sound_ID);
         if (needFlyCash)
             FlyPrice();
         else

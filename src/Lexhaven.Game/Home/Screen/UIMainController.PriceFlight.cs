@@ -38,7 +38,7 @@ public sealed partial class UIMainController
         var source = TitleBar["MoneyButton/MoneyImage"].Position;
         var target = CostMoney["CostBg/CostType"].Position;
         var control = new Vector2(source.X + xAdd, float.Lerp(source.Y, target.Y, yScale));
-        var (note, hit) = (HomeAssets.Effect("HouseGuideeffect_01")!, HomeAssets.Effect("HouseGuideeffect_02")!);
+        var (note, hit) = (WordAssets.Template("HouseGuideeffect_01"), WordAssets.Template("HouseGuideeffect_02"));
         WordBoostModel.Instance.FlyTransform(
             source,
             target,

@@ -40,7 +40,7 @@ public sealed partial class UIMainController
             return;
 
         decisionTimes = 0;
-        HomeAudio.Play(HomeAudio.SlotTapped);
+        FurlaneCommon.PlaySound(FurlaneCommonConst.RoomItemTap_Sound_ID);
         ResetSprite();
         if (typeID == placeID)
         {

@@ -13,8 +13,9 @@ public sealed partial class UIMainController
     /// <summary>The coin counter.</summary>
     public Label DiamondValue => TitleBar.Get<Label>("CoinButton/CoinCountText");
 
-    /// <summary>Where coins won on other screens fly to.</summary>
     public Node TitleBar => Node["TitleBar"];
+
+    /// <summary>Where coins won on other screens fly to.</summary>
     public Vector3 DiamondImagePos => TitleBar["CoinButton/CoinImage"].Position;
 
     private (EventManagerType Type, Action<object?> Handler)[] GameEvents =>
@@ -37,7 +38,7 @@ public sealed partial class UIMainController
 
     public void BtnSet_Click()
     {
-        HomeAudio.Play(HomeAudio.Click);
+        FurlaneCommon.PlaySound(FurlaneCommonConst.OpenPanel_Sound_ID);
         FurlaneCommon.Report(FurlanePos.OpenSettings);
         PopName.GameSettingPanel.Open();
     }

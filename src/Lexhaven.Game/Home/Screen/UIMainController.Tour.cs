@@ -41,7 +41,7 @@ public sealed partial class UIMainController
         UIMainHelper.Instance.hideOriginModels(chapterID);
         FurlaneCommon.Report(auto ? FurlanePos.RoomTourStart_Auto : FurlanePos.RoomTourStart, tableRoom.id);
         BtnTakePhotoShare.Active = false;
-        HomeAudio.PlayMusic(HomeAudio.TourMusic);
+        HomeAudio.PlayTourMusic();
         SetUIVisible(uiVisible: false, bubleVisible: true);
         Global.StartCameraFlight(tableRoom.Camera_Anim);
         Node["Celebration"].Active = auto;

@@ -30,7 +30,7 @@ public sealed partial class UIMainController : UIWindow
     /// <summary>Leaves the room for the chapter list.</summary>
     public void ExitHouse()
     {
-        HomeAudio.Play(HomeAudio.Click);
+        FurlaneCommon.PlaySound(FurlaneCommonConst.OpenPanel_Sound_ID);
         CloseWindowWithinUIMgr(false);
         Global.RemoveRoom();
         UIChapterSelectController.Open(UIChapterSelectController.FromRoom);
@@ -49,11 +49,7 @@ public sealed partial class UIMainController : UIWindow
 
     protected override void OnCreateWindow()
     {
-        isPlayDefaultOpenAudio = isPlayDefaultCloseAudio = false;
-        BackGroundDownloadHelper.Instance.checkNextChapterResHasDownload(this);
-        myHelp.checkProfileConflict();
-        FurlanePopup.Instance.CheckPopupEvents(new FurlanePosData(FurlanePos.EnterIntoMainScene), false);
-
+        InitDatas();
         FindNodes();
         Global.StopCameraFlight();
         SetGuideTipVisible(false, false, "");
@@ -61,8 +57,8 @@ public sealed partial class UIMainController : UIWindow
         WireBottomPanel();
         WireTitleBar();
         Subscribe();
-        if (HouseSave.Record.CommonData.HasFirstLead == 0)
-            HouseSave.Record.CommonData.HasFirstLead = 1;
+        if (Saved.CommonData.HasFirstLead == 0)
+            Saved.CommonData.HasFirstLead = 1;
     }
 
     protected override void OnOpenWindow(object?[] objs)
@@ -77,10 +73,8 @@ public sealed partial class UIMainController : UIWindow
         SetTitleBarData();
         GameTreasureMgr.Instance.checkIconInMain(MsgUI);
 
-        BtnShowHouse.Node.Active = IsChapterDone;
-        UIMainHelper.Instance.hideOriginModels(chapterID);
-        MailModel.Instance.RequestMailList();
-        PurchaseProcess.RequestUnfulfilledPaymentsAndTryVerify("");
+        InitHouse();
+        InitServer();
         BtnCloseSelectClick(needReset: true);
         DecoLiteGuideManager.Instance.TryStart();
         FurlaneCommon.Instance.m_Ads.GetBalance();
@@ -110,6 +104,26 @@ public sealed partial class UIMainController : UIWindow
 
     private bool IsChapterDone => HouseSave.StateOf(chapterID) == ChapterStateType.Done;
 
+    private void InitDatas()
+    {
+        isPlayDefaultOpenAudio = isPlayDefaultCloseAudio = false;
+        BackGroundDownloadHelper.Instance.checkNextChapterResHasDownload(this);
+        myHelp.checkProfileConflict();
+        FurlanePopup.Instance.CheckPopupEvents(new FurlanePosData(FurlanePos.EnterIntoMainScene), false);
+    }
+
+    private void InitHouse()
+    {
+        BtnShowHouse.Node.Active = IsChapterDone;
+        UIMainHelper.Instance.hideOriginModels(chapterID);
+    }
+
+    private static void InitServer()
+    {
+        MailModel.Instance.RequestMailList();
+        PurchaseProcess.RequestUnfulfilledPaymentsAndTryVerify("");
+    }
+
     private void InitOpenWindowParams(object?[] objs)
     {
         if (objs is not [var chapter, string resource, string name, string description, ..])
@@ -120,12 +134,22 @@ public sealed partial class UIMainController : UIWindow
         MsgUI.Get<Label>("MsgTitle").Text = name;
         MsgUITextNode.Get<Label>().Text = description;
 
+        InitGlobalData();
+        InitTableAndStorage();
+        BuildRoom(HomeAssets.RoomModelPath(chapterID, resource));
+    }
+
+    private void InitGlobalData()
+    {
         GlobalData.LastChapter = chapterID;
         GlobalData.taskManager.SetChapterFinish = MarkChapterFinish;
         GlobalData.taskManager.TryDoChapterFinishAction = DoChapterFinishAction;
+    }
+
+    private void InitTableAndStorage()
+    {
         tableRoom = Global.GetTableRoom(chapterID)!;
         SetCameraByRoomId(tableRoom.id);
-        BuildRoom(HomeAssets.RoomModelPath(chapterID, resource));
     }
 
     private void BuildRoom(string modelPath)
@@ -133,10 +157,18 @@ public sealed partial class UIMainController : UIWindow
         Global.RemoveRoom();
         PlaceBtnRoot.RemoveAllChildren();
         var room = myHelp.CloneAndSetParent(HomeAssets.Load<Template>(modelPath), GlobalData.g_G_SceneObjClone, false);
-        GlobalData.NowHouseTriggerObj = room?.Find("Trigger");
+        if (room is null)
+            Log.Error($"The room {modelPath} is missing.");
+        else
+            InitTrigger(room);
+    }
+
+    private void InitTrigger(Node room)
+    {
+        GlobalData.NowHouseTriggerObj = room.Find("Trigger");
         if (GlobalData.NowHouseTriggerObj is null)
         {
-            Log.Error(room is null ? $"The room {modelPath} is missing." : "房间对象下面没有Triggle子对象");
+            Log.Error("房间对象下面没有Triggle子对象");
             return;
         }
 

@@ -23,6 +23,8 @@ public sealed class SelectSlotUI : Component
 
     public void OnSelectingImage(int index) => m_CurrentPos?.ChooseFurniture(index);
 
+    public void SetSlots() { }
+
     public void ShowPanel() => Slide(shown: true);
 
     public void HidePanel() => Slide(shown: false);

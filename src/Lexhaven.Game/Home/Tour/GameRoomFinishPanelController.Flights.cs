@@ -9,11 +9,16 @@ public sealed partial class GameRoomFinishPanelController
     private void BtnCloseClick()
     {
         continueButton.Interactable = false;
-        TopBar.Active = true;
-        if (awardList.Count == 0)
+
+        // The rewards are paid already, so a failing show must not keep the player here.
+        if (awardList.Count == 0 || !Log.Guard("异常：", StartFlights))
             ExitRoom();
-        else
-            Run(PlayAwardFlyEffect());
+    }
+
+    private void StartFlights()
+    {
+        TopBar.Active = true;
+        Run(PlayAwardFlyEffect());
     }
 
     private IEnumerable<Wait> PlayAwardFlyEffect()
@@ -45,7 +50,9 @@ public sealed partial class GameRoomFinishPanelController
 
     private void PlayNumIncreaseAnim(int index)
     {
-        HomeAudio.Play(index == 0 ? HomeAudio.FirstCounter : HomeAudio.NextCounter);
+        FurlaneCommon.PlaySound(
+            index == 0 ? FurlaneCommonConst.AddCoin_Sound_ID : FurlaneCommonConst.AddEnergy_Sound_ID
+        );
         var currency = awardList[index].Currency;
         var from = Math.Max(0, Balance(currency) - granted[currency]);
         var counting = Tween.Count(

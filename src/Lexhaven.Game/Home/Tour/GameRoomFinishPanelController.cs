@@ -153,7 +153,7 @@ public sealed partial class GameRoomFinishPanelController : PopWindow
         CloseButtonClick();
         if (UIChapterSelectController.Opened is null)
             UIChapterSelectController.Open(UIChapterSelectController.FromFinish);
-        HomeAudio.PlayMusic(HomeAudio.HomeMusic);
+        HomeAudio.PlayHomeMusic();
         FurlaneCommon.CleanResources();
         isInit = false;
     }

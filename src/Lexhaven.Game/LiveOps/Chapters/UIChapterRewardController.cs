@@ -69,7 +69,7 @@ public sealed class UIChapterRewardController : PopWindow
         WordBoostModel.Instance.FlyTransform(
             source,
             target,
-            HomeAssets.Effect("Coin_Fly")!,
+            WordAssets.Template("Coin_Fly"),
             null,
             Node,
             CountUp,

@@ -36,7 +36,8 @@ public sealed partial class UIChapterSelectController
         if (delayTime < UnlockWait || isRewardNow)
             return;
 
-        var goal = chapterObjHeight * Global.GetChapterIndex(nowChapterID);
+        // By its place in this tab's list, which is shorter than the chain when there are two tabs.
+        var goal = chapterObjHeight * row.SiblingIndex;
         if (Grid.Offset.Y < goal)
         {
             Grid.Offset = new Vector2(0, Math.Min(Grid.Offset.Y + ScrollPerStep, goal));
@@ -45,7 +46,7 @@ public sealed partial class UIChapterSelectController
 
         unlockingRow = null;
         Dress(row, mark: "CanUnLock", canEnter: false);
-        HomeAudio.Play(HomeAudio.ChapterUnlocked);
+        FurlaneCommon.PlaySound(FurlaneCommonConst.RoomChapterUnlock_Sound_ID);
         After(UnlockMarkSeconds, () => EndUnlock(row));
     }
 

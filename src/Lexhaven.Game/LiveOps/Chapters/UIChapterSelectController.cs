@@ -24,7 +24,7 @@ public sealed partial class UIChapterSelectController : UIWindow
 
     public void ObjChapter_Click(Node row)
     {
-        HomeAudio.Play(HomeAudio.Click);
+        FurlaneCommon.PlaySound(FurlaneCommonConst.OpenPanel_Sound_ID);
         var chapterID = myHelp.StrToInt(row.Name);
         switch (HouseSave.StateOf(chapterID))
         {
@@ -53,7 +53,7 @@ public sealed partial class UIChapterSelectController : UIWindow
         if (GlobalData.LastChapter == 0)
             return;
 
-        HomeAudio.Play(HomeAudio.Close);
+        FurlaneCommon.PlaySound(FurlaneCommonConst.ClosePanel_Sound_ID);
         CloseEverything();
         Global.EnterChapterNoNeedLoading();
     }
@@ -66,7 +66,7 @@ public sealed partial class UIChapterSelectController : UIWindow
 
     public void ShowRateUs()
     {
-        Prefs.SetString("LastShowRateUsTimestamp", Popupbase.GetTimestamp().ToInvariant());
+        Popupbase.StoreShowTime(Popupbase.RateUsTimeKey);
         PopName.GameRateUsPanel.Open((Action)(() => { }), true);
     }
 
@@ -94,7 +94,7 @@ public sealed partial class UIChapterSelectController : UIWindow
         var hasTabs = GlobalData.ListTableMainTask.Exists(row => row.Task_Type == ActivityType);
         Node["TopBar/BtnMainChapter"].Active = Node["TopBar/BtnActitityChapter"].Active = hasTabs;
         Node["TopBar/BtnActitityChapterOnlyOne"].Active = !hasTabs;
-        HomeAudio.PlayMusic(HomeAudio.HomeMusic);
+        HomeAudio.PlayHomeMusic();
         SelectTab(MainType);
     }
 

@@ -51,7 +51,9 @@ public sealed class GameContactUsPanelController : PopWindow
         }
 
         WaitingManager.Instance.OpenWindow();
-        var timeout = After(SendPatience, () => EndWait("Send message timeout!"));
+
+        // Timed by the model, so that the spinner ends even if the panel goes first.
+        var timeout = Model.After(SendPatience, () => EndWait("Send message timeout!"));
         Model.SenMyMessage(
             InputField.Text,
             () => OnAnswered(timeout, isSent: true),

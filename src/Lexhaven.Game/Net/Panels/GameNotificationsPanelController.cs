@@ -15,7 +15,24 @@ public sealed class GameNotificationsPanelController : PopWindow
 
     protected override void Initialize()
     {
-        CloseButton = OnClick("BaseBoard/CloseButton", CloseTop);
-        ConfirmButton = OnClick("btn_connect/GreenImage", Confirm);
+        (CloseButton, ConfirmButton) = (
+            Node.Get<Button>("BaseBoard/CloseButton"),
+            Node.Get<Button>("btn_connect/GreenImage")
+        );
+        RegisterEvent();
+    }
+
+    protected override void OnTeardown() => UnRegisterEvent();
+
+    private void RegisterEvent()
+    {
+        CloseButton?.Clicked += CloseTop;
+        ConfirmButton?.Clicked += Confirm;
+    }
+
+    private void UnRegisterEvent()
+    {
+        CloseButton?.Clicked -= CloseTop;
+        ConfirmButton?.Clicked -= Confirm;
     }
 }

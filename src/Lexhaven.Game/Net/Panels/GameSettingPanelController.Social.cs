@@ -2,6 +2,10 @@ namespace Lexhaven.Game.Net;
 
 public sealed partial class GameSettingPanelController
 {
+    private const string FaceBookBIName = "facebook";
+    private const string InstagramBIName = "instagram";
+    private const string TwitterBIName = "twitter";
+
     private static bool IsBound => AccountManager.Instance.HasBindFacebook;
 
     /// <summary>Connects an account. Once there is one, it does nothing: the settings offer no way back.</summary>
@@ -27,11 +31,11 @@ public sealed partial class GameSettingPanelController
         FurlaneCommon.Report(FurlanePos.SettingInviteClicked, "setting");
     }
 
-    public void JoinFBOnClick() => Join(FurlaneCommon.Instance.m_Utils.OpenFacebookFanpage, "facebook");
+    public void JoinFBOnClick() => Join(FurlaneCommon.Instance.m_Utils.OpenFacebookFanpage, FaceBookBIName);
 
-    public void JoinInstagramOnClick() => Join(FurlaneCommon.Instance.m_Utils.OpenInstagramFanpage, "instagram");
+    public void JoinInstagramOnClick() => Join(FurlaneCommon.Instance.m_Utils.OpenInstagramFanpage, InstagramBIName);
 
-    public void JoinTwitterOnClick() => Join(FurlaneCommon.Instance.m_Utils.OpenTwitterFanpage, "twitter");
+    public void JoinTwitterOnClick() => Join(FurlaneCommon.Instance.m_Utils.OpenTwitterFanpage, TwitterBIName);
 
     public void setFbBtnState()
     {
@@ -42,6 +46,8 @@ public sealed partial class GameSettingPanelController
         BtnFB.Node.Get<Label>("Text").Text = FBBtnController.Instance.displayBtnText();
         BtnFB.Node["CoinReminder"].Active = false;
     }
+
+    public void setAppleBtnState() { }
 
     public void FacebookLoginCallback()
     {
@@ -83,8 +89,10 @@ public sealed partial class GameSettingPanelController
     private static void Join(Action openPage, string community)
     {
         openPage();
-        FurlaneCommon.Report(FurlanePos.OpenCommunity, community);
+        CommunityBI(community);
     }
+
+    private static void CommunityBI(string community) => FurlaneCommon.Report(FurlanePos.OpenCommunity, community);
 
     private void OnUnbound(bool isUnbound, string toast, CommonPanelData failure)
     {

@@ -63,6 +63,10 @@ public sealed partial class GameSettingPanelController : UIWindow
 
     public void OnChatMsgUpdate(object? hasNew) => ChangeRedPointStatus(hasNew is true);
 
+    public void RefreshContactUsRedPoint() { }
+
+    public void BtnSure_Click() { }
+
     public void SetBtnState()
     {
         ShowSwitch(BtnSound, "sound", isOff: Music.SoundClose);

@@ -20,10 +20,11 @@ public sealed class AdjustPlugin : IDataStatProvider
         m_Agent.KeepAcrossScenes();
 
         var onLog = Outside.OnMainThread<string>(line => DebugUtil.Log("{0}", line));
-        Host.Current.Get<IAttribution>()
-            .Start(
-                new AttributionSetup(m_ConfigInfo.appToken, onLog, Outside.OnMainThread<Attribution>(OnAttribution))
-            );
+        var setup = new AttributionSetup(m_ConfigInfo.appToken, onLog, Outside.OnMainThread<Attribution>(OnAttribution))
+        {
+            OnNews = (news, fields) => onLog($"{Headline(news)} {fields}"),
+        };
+        Host.Current.Get<IAttribution>().Start(setup);
     }
 
     /// <param name="info">A JSON object, whose members travel with the event.</param>
@@ -61,6 +62,16 @@ public sealed class AdjustPlugin : IDataStatProvider
         if (attribution is { TrackerName: "Invite", ClickLabel.Length: > 0 })
             inviteCode = attribution.ClickLabel;
     }
+
+    private static string Headline(AttributionNews news) =>
+        news switch
+        {
+            AttributionNews.EventTracked => "Event tracked successfully!",
+            AttributionNews.EventFailed => "Event tracking failed!",
+            AttributionNews.SessionTracked => "Session tracked successfully!",
+            AttributionNews.SessionFailed => "Session tracking failed!",
+            _ => "Deferred deeplink reported!",
+        };
 
     private static AttributionEvent? BuildEvent(string token, bool isPurchase, string info)
     {

@@ -8,6 +8,19 @@ public sealed record AttributionSetup(string AppToken, Action<string> OnLog, Act
     public bool BuffersEvents { get; init; } = true;
     public bool LaunchesDeferredLinks { get; init; } = true;
     public double StartDelaySeconds { get; init; } = 10;
+    public LogLevel LogLevel { get; init; } = LogLevel.Info;
+
+    /// <summary>Told what became of the service's own reports, with their fields as text.</summary>
+    public Action<AttributionNews, string>? OnNews { get; init; }
+}
+
+public enum AttributionNews
+{
+    EventTracked,
+    EventFailed,
+    SessionTracked,
+    SessionFailed,
+    DeferredLink,
 }
 
 /// <summary>Where an install came from.</summary>

@@ -26,17 +26,26 @@ public sealed class ChangeableConfig
             Prefs.SetString(KEY_GROUP, m_groupId = groupId!);
         else
             Prefs.Delete(KEY_GROUP);
+        Prefs.Flush();
         SetDataTrakerGroupId(groupId);
     }
 
     public void SetDataTrakerGroupId(string? groupId)
     {
-        if (!string.IsNullOrEmpty(groupId))
-            SDK.GetInstance().adjustPlugin?.SetPartnerParameter("abtests", groupId);
+        if (string.IsNullOrEmpty(groupId) || SDK.GetInstance().adjustPlugin is not { } attribution)
+            return;
+
+        attribution.SetPartnerParameter("abtests", groupId);
+        DebugUtil.Log("Attribution reports the group {0}.", groupId);
     }
 
     public void FetchDataAsync(bool fetchImmediately)
     {
+        DebugUtil.Log(
+            FirebaseState.Instance.Initialized
+                ? "Fetching the remote configuration."
+                : "The back end is not ready to fetch."
+        );
         var expiry = fetchImmediately || BuildInfo.IsDebug ? TimeSpan.Zero : cacheExpiry;
         FirebaseState.Instance.Tell(suite => suite.FetchConfig(expiry, Outside.OnMainThread<FetchInfo>(FetchComplete)));
     }

@@ -26,16 +26,20 @@ public sealed class CrashlyticsInit : Component
     {
         if (problem is not null)
         {
+            DebugUtil.Log("Firebase Plugin.Initialized5");
             Log.Error($"Could not resolve all Firebase dependencies: {problem}");
             return;
         }
 
+        DebugUtil.Log("Firebase Plugin.Initialized1");
         var suite = Host.Current.Get<IBackEnd>();
         suite.PushTokenReceived += Outside.OnMainThread<string>(OnTokenReceived);
         suite.PushMessageReceived += Outside.OnMainThread<string>(OnMessageReceived);
         suite.LinkReceived += Outside.OnMainThread<Uri>(OnDynamicLink);
+        DebugUtil.Log("Firebase Plugin.Initialized2");
         FirebaseState.Instance.Initialized = true;
         ChangeableConfig.Instance.FetchDataAsync(fetchImmediately: false);
+        DebugUtil.Log("Firebase Plugin.Initialized4");
     }
 
     private static void OnTokenReceived(string token)
@@ -50,6 +54,9 @@ public sealed class CrashlyticsInit : Component
     private static void OnDynamicLink(Uri link)
     {
         DebugUtil.Log("Received dynamic link {0}", link);
+        DebugUtil.Log("Received dynamic link Host {0}", link.Host);
+        DebugUtil.Log("Received dynamic link HostType {0}", link.HostNameType);
+        DebugUtil.Log("Received dynamic link Query {0}", link.Query);
         DeepLinkPlugin.Announce(link.Query);
     }
 }

@@ -8,7 +8,9 @@ public static class FbBingUtils
     /// <summary>After this many suggestions the like-us prompt no longer waits for a connected account.</summary>
     public const int ConnectFacebookTimesLimit = 3;
 
-    public static TableFBLogin Rules => TableManager.Instance.GetRequired<TableFBLogin>(1);
+    private const int DeafultFaceBookConfigID = 1;
+
+    public static TableFBLogin Rules => TableManager.Instance.GetRequired<TableFBLogin>(DeafultFaceBookConfigID);
 
     public static bool Check_If_Should_Show_FbBing(bool checkCompleteLevel) =>
         !AccountManager.Instance.HasBindFacebook

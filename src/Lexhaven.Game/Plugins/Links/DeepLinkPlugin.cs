@@ -33,6 +33,8 @@ public sealed class DeepLinkPlugin
         if (link.Query.TrimStart('?') is not { Length: > 0 } query)
             return;
 
+        DebugUtil.Log("DeepLink New RawQueryString: {0}", query);
+        DebugUtil.Log("DeepLink New QueryString: {0}", Utils.ParseQueryString(query));
         Announce(query);
         Prefs.SetString(LastQueryKey, query);
     }

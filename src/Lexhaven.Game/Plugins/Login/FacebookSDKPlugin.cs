@@ -42,7 +42,7 @@ public sealed class FacebookSDKPlugin : IUserLogin
 
     public override void Login(int[]? permissions)
     {
-        if (ValidToken is { } token && decodePermission(permissions).All(token.Permissions.Contains))
+        if (ValidToken is { } token && Grants(token, decodePermission(permissions)))
             AuthCallback(null);
         else
             LogIn(permissions, AuthCallback);
@@ -82,6 +82,16 @@ public sealed class FacebookSDKPlugin : IUserLogin
             Log.Guard(() => network.LogAppEvent(name, 1, new Dictionary<string, string> { ["ad_type"] = kind }));
     }
 
+    private static bool Grants(SocialToken token, List<string> wanted)
+    {
+        var missing = wanted.Except(token.Permissions).ToList();
+        foreach (var name in missing)
+            SDK.FormatDebug("FacebookSDKPlugin.Login ----> permission {0} requested is not exists", name);
+        if (missing.Count > 0)
+            SDK.FormatDebug("FacebookSDKPlugin.Login ----> because permission not satisfy, we still will login.");
+        return missing.Count == 0;
+    }
+
     private void InitCallback(bool isInitialized)
     {
         if (isInitialized)
@@ -118,7 +128,11 @@ public sealed class FacebookSDKPlugin : IUserLogin
             result is { Cancelled: false, Error: null or "" } && network.Token is { } token
                 ? Adopt(token, m_UserInfo)
                 : FailureOf(result, "");
-        Hub.ProcessChangePermissionOver(Constants.FaceBook, m_UserInfo, Noted(nameof(PermissionCallback), outcome));
+        Hub.ProcessChangePermissionOver(
+            Constants.FaceBook,
+            m_UserInfo,
+            Noted(nameof(PermissionCallback), outcome, "permission canceled", "permisssion error")
+        );
     }
 
     private void RefreshCallback(SocialResult result)
@@ -154,10 +168,20 @@ public sealed class FacebookSDKPlugin : IUserLogin
             _ => new SDKError(Constants.kErrorChannelError, -1, result.Error),
         };
 
-    private static SDKError Noted(string callback, SDKError outcome)
+    private static SDKError Noted(
+        string callback,
+        SDKError outcome,
+        string cancelled = "login canceled",
+        string failed = "login error"
+    )
     {
-        if (outcome != Success)
-            SDK.FormatDebug("FacebookSDKPlugin.{0} ----> {1}", callback, outcome.errmsg);
+        const string Line = "FacebookSDKPlugin.{0} ----> {1}";
+        if (outcome.err == Constants.kErrorUnknown)
+            SDK.FormatWarning(Line, callback, NoResult);
+        else if (outcome.err == Constants.kErrorUserCanceled)
+            SDK.FormatDebug(Line, callback, cancelled);
+        else if (outcome.err == Constants.kErrorChannelError)
+            SDK.FormatDebug(Line, callback, $"{failed} {outcome.errmsg}");
         return outcome;
     }
 }

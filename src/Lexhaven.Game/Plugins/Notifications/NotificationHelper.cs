@@ -30,8 +30,14 @@ public static class NotificationHelper
 
     public static void createLocalNotification(Component handler)
     {
-        if (Prefs.GetInt(prefkey_appNotiBtn_state, 1) == 0 || Texts.Count == 0)
+        if (Prefs.GetInt(prefkey_appNotiBtn_state, 1) == 0)
             return;
+
+        if (Notices.Count == 0 || Texts.Count == 0)
+        {
+            DebugLog("There are no notices to plan.");
+            return;
+        }
 
         PlanLivesNotices(handler);
         foreach (var reminder in Notices.Where(row => row.type == "nDay"))

@@ -67,7 +67,7 @@ public sealed class PromotionManager : Manager<PromotionManager>
             : !ignoreCD && Recorded(Key_promoCount__Prifix, app.appName) >= MaxPopTimes ? "it was shown often enough"
             : !ignoreCD && Clock.UnixMilliseconds - Recorded(Key_promoLastPopTime_Prifix, app.appName) < CoolDownTime
                 ? "it is cooling down"
-            : PictureOf(app) is null ? "its picture has not come"
+            : PictureOf(app) is null ? "its picture has not come, or is none"
             : null;
         if (refusal is not null)
             DebugUtil.LogError("Promotion {0} is not shown: {1}", app?.appName, refusal);
@@ -105,7 +105,11 @@ public sealed class PromotionManager : Manager<PromotionManager>
 
     /// <summary>The picture's bytes once they have come; asking starts their download.</summary>
     public static byte[]? PictureOf(PromotionApp app) =>
-        IsSafe(app.iconURL) ? NetworkFileIOManager.Instance.GetFileBytesWithUrl(app.iconURL) : null;
+        IsSafe(app.iconURL)
+        && NetworkFileIOManager.Instance.GetFileBytesWithUrl(app.iconURL) is { } bytes
+        && Png.HasSignature(bytes)
+            ? bytes
+            : null;
 
     private void Apply(JObject config)
     {

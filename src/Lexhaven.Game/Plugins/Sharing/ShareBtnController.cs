@@ -19,14 +19,18 @@ public sealed class ShareBtnController : CommonSingleton<ShareBtnController>
     {
         var path = setShareImgFilePath(chapterId);
         if (File.Exists(path))
+        {
+            DebugUtil.Log("The picture {0} was taken before.", path);
             return;
+        }
 
         var (width, height) = (Screen.Width, Math.Min(4 * Screen.Width / 3, Screen.Height));
         var picture = Camera.Main!.Capture(width, Screen.Height).Crop(0, Screen.Height - height, width, height);
 
         // Whole or not at all, since it is never written again.
-        File.WriteAllBytes(path + ".part", Marked(picture).ToPng());
+        File.WriteAllBytes(path + ".part", Png.Encode(Marked(picture), withAlpha: false));
         File.Move(path + ".part", path);
+        DebugUtil.Log("Took the picture {0}.", path);
         ScreenShootFinish?.Invoke();
     }
 

@@ -4,7 +4,6 @@ namespace Lexhaven.Game.Puzzle;
 public sealed partial class GameMainUIController
 {
     private const float PassDelay = 0.5f;
-    private const int HomeMusic = 100104;
 
     private bool isPassScheduled;
 
@@ -43,7 +42,7 @@ public sealed partial class GameMainUIController
         var (won, levelId) = (Model.IsWin, Level.LevelId);
         Services.m_BI.Word_BI(Model);
         PlayTap();
-        PlayHomeMusic();
+        HomeAudio.PlayHomeMusic();
         CloseWindowWithinUIMgr(destroy);
         Level.Reset();
         FurlanePopup.Instance.CheckCompleteLevelTime(false);
@@ -61,9 +60,6 @@ public sealed partial class GameMainUIController
         CellPanelController.DestroyEffectNode();
         After(PassDelay, LevelPass);
     }
-
-    private static void PlayHomeMusic() =>
-        Services.m_Music.PlayMusic(HomeMusic, 1, true, true, MusicFadeSeconds, MusicFadeSeconds, MusicFadeSeconds);
 
     private static void ReturnToRoom(bool won) =>
         UIManager.Instance.GetOpenedWindow<UIMainController>()?.EnterRoomAction(won);

@@ -216,7 +216,7 @@ public sealed partial class GameMainUIController : PopWindow
         ToastManager.Instance.ShowMessage("&key.UI_WORD_LevelBroken", UnplayableToastOffset);
         CloseWindowWithinUIMgr(false);
         Level.Reset();
-        PlayHomeMusic();
+        HomeAudio.PlayHomeMusic();
         ReturnToRoom(won: false);
     }
 
