@@ -10,9 +10,12 @@ internal sealed partial record Picture(SourceFile Source, string Name, Vector2 S
     private const float BigScale = 1.5f;
     private const float BigArea = 420 * 420;
     private const float BigSide = 1000;
+    private const int MostSharedPixels = 160 * 160;
 
-    /// <summary>A big picture would waste an atlas page, and gets a texture of its own.</summary>
-    public bool IsBig => IsBigAt(Size) || Math.Max(Pixels.Width, Pixels.Height) > BigSide * AtlasScale;
+    /// <summary>
+    /// A whole page is decoded and held while any one of its sprites shows, so only small pictures share one.
+    /// </summary>
+    public bool StandsAlone => Pixels.Width * Pixels.Height > MostSharedPixels || Math.Max(Pixels.Width, Pixels.Height) > BigSide;
 
     public SKSizeI Pixels => new((int)MathF.Ceiling(Size.X * Scale), (int)MathF.Ceiling(Size.Y * Scale));
 

@@ -2,7 +2,7 @@ using System.Collections.Concurrent;
 
 namespace Lexhaven.Content;
 
-/// <summary>Turns the drawings of each folder into sprites: small ones share atlas pages, big ones stand alone.</summary>
+/// <summary>Turns the drawings of each folder into sprites: small ones share atlas pages, the others stand alone.</summary>
 internal sealed class PictureStage(ContentBuild build)
 {
     private const string AtlasRoot = "SpriteAtlas/";
@@ -15,7 +15,7 @@ internal sealed class PictureStage(ContentBuild build)
         build.ForEach(build.Sources.Where(Claims), source => pictures.Add(Picture.Describe(source)));
         var sheets = pictures
             .OrderBy(picture => picture.Source.RelativePath, StringComparer.Ordinal)
-            .GroupBy(picture => (Folder: picture.Source.Folder!.Value, Alone: picture.IsBig ? picture.Name : null));
+            .GroupBy(picture => (Folder: picture.Source.Folder!.Value, Alone: picture.StandsAlone ? picture.Name : null));
         build.ForEach(sheets, sheet => Compile(sheet.Key.Folder, [.. sheet]));
     }
 
@@ -42,7 +42,7 @@ internal sealed class PictureStage(ContentBuild build)
     {
         var assets = build.Cache.Get(
             pictures.Select(picture => picture.Source),
-            () => pictures is [{ IsBig: true } big] ? Sheet.Alone(folder, big) : Sheet.Packed(folder, pictures)
+            () => pictures is [{ StandsAlone: true } only] ? Sheet.Alone(folder, only) : Sheet.Packed(folder, pictures)
         );
         foreach (var asset in assets)
         {
