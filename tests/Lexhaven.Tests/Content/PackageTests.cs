@@ -93,15 +93,15 @@ public sealed class PackageTests
     [Fact]
     public void Every_packed_drawing_keeps_its_own_pixels_up_to_its_edges()
     {
-        var numbers = Enumerable.Range(1, 40).ToList();
+        var numbers = Enumerable.Range(1, 200).ToList();
         using var content = TestContent.Running(
             "",
-            [.. numbers.Select(n => ($"art/a/{n}.svg", Filled(380 - 7 * n, 30 + 9 * n, $"rgb({n},0,0)")))]
+            [.. numbers.Select(n => ($"art/a/{n}.svg", Filled(80 - n % 7, 80 - n % 11, $"rgb({n},0,0)")))]
         );
 
         var pages = numbers.GroupBy(n => BuiltIn.Load<Sprite>($"a/{n}")!.Texture).ToList();
 
-        Assert.True(pages.Count > 1);
+        Assert.Equal(2, pages.Count);
         foreach (var page in pages)
         {
             using var pixels = SKBitmap.Decode(page.Key.Encoded.Span);
@@ -114,6 +114,20 @@ public sealed class PackageTests
                 Assert.Equal(new SKColor((byte)n, 0, 0), pixels.GetPixel((int)max.X, (int)max.Y));
             }
         }
+    }
+
+    [Fact]
+    public void A_drawing_too_large_to_share_a_page_has_a_texture_of_just_its_size()
+    {
+        using var content = TestContent.Running(
+            "",
+            ("art/a/button.svg", Filled(200, 90, "red")),
+            ("art/a/dot.svg", Filled(20, 20, "red"))
+        );
+
+        var button = BuiltIn.Load<Sprite>("a/button")!;
+
+        Assert.Equal((new Vector2(400, 180), new Vector4(1, 2, 3, 4)), (button.Texture.Size, button.Border));
     }
 
     [Fact]

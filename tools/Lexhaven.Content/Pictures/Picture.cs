@@ -15,7 +15,8 @@ internal sealed partial record Picture(SourceFile Source, string Name, Vector2 S
     /// <summary>
     /// A whole page is decoded and held while any one of its sprites shows, so only small pictures share one.
     /// </summary>
-    public bool StandsAlone => Pixels.Width * Pixels.Height > MostSharedPixels || Math.Max(Pixels.Width, Pixels.Height) > BigSide;
+    public bool StandsAlone =>
+        Pixels.Width * Pixels.Height > MostSharedPixels || Math.Max(Pixels.Width, Pixels.Height) > BigSide;
 
     public SKSizeI Pixels => new((int)MathF.Ceiling(Size.X * Scale), (int)MathF.Ceiling(Size.Y * Scale));
 

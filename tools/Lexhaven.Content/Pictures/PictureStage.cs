@@ -15,7 +15,9 @@ internal sealed class PictureStage(ContentBuild build)
         build.ForEach(build.Sources.Where(Claims), source => pictures.Add(Picture.Describe(source)));
         var sheets = pictures
             .OrderBy(picture => picture.Source.RelativePath, StringComparer.Ordinal)
-            .GroupBy(picture => (Folder: picture.Source.Folder!.Value, Alone: picture.StandsAlone ? picture.Name : null));
+            .GroupBy(picture =>
+                (Folder: picture.Source.Folder!.Value, Alone: picture.StandsAlone ? picture.Name : null)
+            );
         build.ForEach(sheets, sheet => Compile(sheet.Key.Folder, [.. sheet]));
     }
 
