@@ -55,6 +55,19 @@ public sealed class HouseRecordTests
     }
 
     [Fact]
+    public void Mail_finds_an_icon_for_the_goods_of_this_game_and_none_for_other_names()
+    {
+        using var game = TestGame.AtHome();
+        var icons = MatchUI_Utils.Instance;
+
+        Assert.All(
+            ["coin", "energy", "cash", "energy_infinite"],
+            name => Assert.NotNull(icons.GetSpriteByEmailRewardType(name))
+        );
+        Assert.Null(icons.GetSpriteByEmailRewardType("Coin"));
+    }
+
+    [Fact]
     public void A_finished_guide_is_recorded_once()
     {
         using var game = TestGame.Launch();

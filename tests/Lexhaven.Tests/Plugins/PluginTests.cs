@@ -185,6 +185,32 @@ public sealed class PluginTests
     }
 
     [Fact]
+    public void Lives_that_fill_at_night_are_announced_at_nine_and_a_switched_off_player_hears_nothing()
+    {
+        using var game = TestGame.AtHome();
+        var planned = Service<ILocalNotifications, SimulatedNotifications>().Planned;
+        var rows = TableManager.Instance.GetTable<TableNotification>();
+        var (next, full) = (
+            rows.Find(row => row.type == "First_Energy")!.id,
+            rows.Find(row => row.type == "Full_Energy")!.id
+        );
+        game.EditRow<TableNotification>(next, row => row.activate = 1);
+        game.EditRow<TableNotification>(full, row => row.activate = 1);
+        game.Clock.UtcNow = new DateTimeOffset(2027, 5, 1, 22, 0, 0, TimeSpan.Zero);
+        game.Wallet.ConsumeEnergy(game.Wallet.GetEnergys(), FurlanePos.Debug);
+        game.Wait(2);
+
+        Prefs.SetInt(NotificationHelper.prefkey_appNotiBtn_state, 0);
+        NotificationHelper.createLocalNotification(GameController.Instance);
+        Assert.Empty(planned);
+
+        Prefs.SetInt(NotificationHelper.prefkey_appNotiBtn_state, 1);
+        NotificationHelper.createLocalNotification(GameController.Instance);
+        Assert.InRange(planned[next].Delay.TotalSeconds, MLife.LifeRecoverTime - 3, MLife.LifeRecoverTime);
+        Assert.Equal(new DateTime(2027, 5, 2, 9, 0, 0), Clock.Now + planned[full].Delay);
+    }
+
+    [Fact]
     public void Promotions_take_turns_and_keep_a_long_cool_down()
     {
         using var game = TestGame.AtHome();
