@@ -180,6 +180,7 @@ public sealed class AdTests : IDisposable
         game.AnswerSheet();
         game.Wait(1);
         Assert.Equal(SimulatedOfferWall.OfferCoins, game.OfferWall.Balance);
+        Assert.Null(UIManager.Instance.GetUIWindow<UIWindow>(nameof(PopName.GameWatchVedioRewardPanel)));
 
         List<bool> answers = [];
         Ads.SpendCurrency(SimulatedOfferWall.OfferCoins, answers.Add);
