@@ -43,7 +43,6 @@ internal sealed class GameLoop(Runtime runtime, GameWindow window)
         if (window.HasFocus != runtime.HasFocus)
             runtime.SetFocus(window.HasFocus);
 
-        // Only changes are passed on, since a sheet within the game may have paused it too.
         if (window.IsMinimised == wasMinimised)
             return;
 

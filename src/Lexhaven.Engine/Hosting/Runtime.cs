@@ -12,6 +12,8 @@ public sealed class Runtime : IDisposable
     private static readonly AsyncLocal<Runtime?> current = new();
 
     private readonly ConcurrentQueue<Action> posted = new();
+    private bool isInBackground;
+    private bool isCovered;
 
     public Runtime(Host host)
     {
@@ -70,11 +72,15 @@ public sealed class Runtime : IDisposable
     /// <summary>Tells the game that it left the foreground or came back. Whether frames go on is up to the host.</summary>
     public void SetPaused(bool paused)
     {
-        if (paused == IsPaused)
-            return;
+        isInBackground = paused;
+        UpdatePause();
+    }
 
-        IsPaused = paused;
-        World.Current.Call(paused ? Hook.Pause : Hook.Resume);
+    /// <summary>Tells the game that another program's screen lies over it, or no longer. That pauses it as well.</summary>
+    public void SetCovered(bool covered)
+    {
+        isCovered = covered;
+        UpdatePause();
     }
 
     public void SetFocus(bool focused)
@@ -98,6 +104,15 @@ public sealed class Runtime : IDisposable
         Slots.Dispose();
         if (current.Value == this)
             current.Value = null;
+    }
+
+    private void UpdatePause()
+    {
+        if (IsPaused == (isInBackground || isCovered))
+            return;
+
+        IsPaused = !IsPaused;
+        World.Current.Call(IsPaused ? Hook.Pause : Hook.Resume);
     }
 
     private void RunPosted()

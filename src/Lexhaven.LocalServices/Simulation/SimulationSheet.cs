@@ -41,7 +41,7 @@ public class SimulationSheet : Component
         var sheet = node.GetOrAdd<T>();
         sheet.Fill(text);
         sheet.answered = answered;
-        Runtime.Current.Post(() => Runtime.Current.SetPaused(true));
+        Runtime.Current.Post(() => Runtime.Current.SetCovered(true));
         return sheet;
     }
 
@@ -54,7 +54,7 @@ public class SimulationSheet : Component
         ClosingWindow.Dismiss(Node);
         Runtime.Current.Post(() =>
         {
-            Runtime.Current.SetPaused(Scenes.FindAll<SimulationSheet>().Any(sheet => !sheet.IsClosed));
+            Runtime.Current.SetCovered(Scenes.FindAll<SimulationSheet>().Any(sheet => !sheet.IsClosed));
             answered?.Invoke(isConfirmed);
         });
     }

@@ -47,6 +47,11 @@ public sealed class AccountPanelTests
         Assert.Contains(expected, game.Sheet.Message.Text);
         Assert.True(game.Runtime.IsPaused);
 
+        // Minimising and restoring the window leaves the sheet's pause alone.
+        game.Runtime.SetPaused(true);
+        game.Runtime.SetPaused(false);
+        Assert.True(game.Runtime.IsPaused);
+
         game.AnswerSheet();
         Assert.False(game.Runtime.IsPaused);
     }

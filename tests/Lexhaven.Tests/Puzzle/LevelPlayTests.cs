@@ -136,6 +136,25 @@ public class LevelPlayTests
         Assert.Equal(2, Saved.Word.LevelEnterTime["17"]);
     }
 
+    [Fact]
+    public void A_level_left_under_the_shop_does_not_come_back_when_the_shop_closes()
+    {
+        using var game = TestGame.AtLevel(3);
+        game.SolveLevel();
+        game.AwaitAward();
+        game.TapWhenReady(game.AwardNode("HomeButton"));
+        game.OpenShop();
+        game.WaitUntil(() => !game.IsOpen<GameMainUIController>());
+
+        game.ClosePopups();
+        Assert.False(game.IsOpen<GameMainUIController>());
+
+        // Leaving the room disposes of the hidden level screen.
+        game.Tap<UIMainController>("TitleBar/BtnExit");
+        game.Tap<UIChapterSelectController>("Btn_home");
+        game.Window<UIMainController>();
+    }
+
     [Theory]
     [InlineData(null)]
     [InlineData(""" "alphabet": "CAT", "width": "2", "length": "1", "board": ["0,0,H,CAT"] """)]

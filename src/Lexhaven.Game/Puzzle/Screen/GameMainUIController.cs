@@ -167,7 +167,8 @@ public sealed partial class GameMainUIController : PopWindow
 
     protected override void OnTeardown()
     {
-        EventManager.Unsubscribe(EventManagerType.ChatMsgUpdate, OnChatMsgUpdate);
+        if (EventManager.Check(EventManagerType.ChatMsgUpdate, OnChatMsgUpdate))
+            EventManager.Unsubscribe(EventManagerType.ChatMsgUpdate, OnChatMsgUpdate);
         if (Level.GameMainUIController == this)
             Level.Reset();
     }

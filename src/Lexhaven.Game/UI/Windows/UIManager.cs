@@ -108,7 +108,8 @@ public sealed class UIManager : Manager<UIManager>
     private void PopAndReload()
     {
         mStackWindows.Pop();
-        while (mStackWindows.TryPeek(out var stale) && !IsCached(stale))
+        // One that hid itself while covered is still cached, but must not come back.
+        while (mStackWindows.TryPeek(out var stale) && !(IsCached(stale) && stale.mIsOpen))
             mStackWindows.Pop();
         if (mStackWindows.TryPeek(out var top))
             top.ReloadWindow();
