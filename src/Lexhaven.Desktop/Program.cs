@@ -23,8 +23,6 @@ static void Play(Options options)
     ProfileOptimization.StartProfile("startup.jit");
 
     using var log = new LogFile(data.Path);
-    using var window = new GameWindow(options.Size);
-    using var speakers = new Speakers();
     var host = new Host
     {
         DataFolder = data.Path,
@@ -33,8 +31,14 @@ static void Play(Options options)
         Random = new Random(),
         Log = log.Write,
     };
-    using var runtime = new Runtime(host.Provide<IAudioDevice>(speakers).Provide(window.Cameras));
-    using var localServer = options.Server is null ? BuiltInServer.Start(host) : null;
+    using var runtime = new Runtime(host);
+
+    // Opening the window is the slowest part of a start, so the server comes up meanwhile.
+    var serverStart = Task.Run(() => options.Server is null ? BuiltInServer.Start(host) : null);
+    using var window = new GameWindow(options.Size);
+    using var speakers = new Speakers();
+    using var localServer = serverStart.GetAwaiter().GetResult();
+    host.Provide<IAudioDevice>(speakers).Provide(window.Cameras);
     if (options.Server is { } outside)
         host.Provide(outside);
     if (BuiltIn.Load<Texture>("title/app-icon") is { } icon)
