@@ -79,9 +79,9 @@ public sealed unsafe class TextureCache(int framesKept) : IDisposable
         var image = Decode(picture);
         if (!picture.IsOpaque)
             Premultiply(new Span<Raylib_cs.Color>(image.Data, image.Width * image.Height));
+        AddMipmaps(ref image);
         var texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
-        Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         return texture;
     }
@@ -102,6 +102,13 @@ public sealed unsafe class TextureCache(int framesKept) : IDisposable
         }
         Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
         return image;
+    }
+
+    private static void AddMipmaps(ref Image image)
+    {
+        (image.Mipmaps, var pixels) = Mipmaps.Measure(image.Width, image.Height);
+        image.Data = Raylib.MemRealloc(image.Data, (uint)pixels * sizeof(uint));
+        Mipmaps.Fill(new Span<uint>(image.Data, pixels), image.Width, image.Height);
     }
 
     private static void Premultiply(Span<Raylib_cs.Color> pixels)
