@@ -54,7 +54,8 @@ public static class Mipmaps
 
     private static uint AverageAlternate(uint a, uint b, uint c, uint d)
     {
-        var sums = (a & AlternateChannels) + (b & AlternateChannels) + (c & AlternateChannels) + (d & AlternateChannels);
+        var sums =
+            (a & AlternateChannels) + (b & AlternateChannels) + (c & AlternateChannels) + (d & AlternateChannels);
         return (sums + Rounding) >> 2 & AlternateChannels;
     }
 

@@ -2,7 +2,7 @@ using Lexhaven.Desktop;
 
 namespace Lexhaven.Engine.Tests.Desktop;
 
-public class MipmapsTests
+public sealed class MipmapsTests
 {
     [Theory]
     [InlineData(1, 1, new uint[] { 7 }, new uint[0])]
