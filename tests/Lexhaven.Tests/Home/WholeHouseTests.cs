@@ -10,10 +10,6 @@ public sealed class WholeHouseTests(ITestOutputHelper output)
         using var game = TestGame.Launch();
         game.EnterGame();
 
-        // TODO(LiveOps): drop these two allowances once the prompts between levels exist.
-        game.Log.Allow("Cant find UIWindow");
-        game.Log.Allow("Create ui fail");
-
         game.FinishFirstTimeGuide();
         game.Wait(2);
 

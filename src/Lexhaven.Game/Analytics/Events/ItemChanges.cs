@@ -73,8 +73,7 @@ internal static class ItemChanges
             _ => Because(NoReason),
         };
 
-    // TODO(LiveOps): $"{PiggyBankActivityModel.Instance.GetConfig("")?.Id}"
-    private static string PiggyId() => "";
+    private static string PiggyId() => PiggyBankActivityModel.Instance.GetConfig()?.Id ?? "";
 
     private static ItemChange Marked(Reason reason, string level, string data2 = "") =>
         Because(reason, level, InChallenge ? ChallengeMark : data2);

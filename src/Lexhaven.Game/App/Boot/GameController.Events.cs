@@ -106,9 +106,8 @@ public sealed partial class GameController
             isSpent =>
             {
                 isSpendingOfferWallBalance = false;
-                // TODO(LiveOps): name the reward kind (offerwall) by its enumeration.
                 if (isSpent)
-                    PopName.GameWatchVedioRewardPanel.Open(2, balance.Amount);
+                    PopName.GameWatchVedioRewardPanel.Open(GameWatchVedioRewardPanelController.eRewardType.offerwall, balance.Amount);
             }
         );
     }

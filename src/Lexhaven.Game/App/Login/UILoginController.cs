@@ -124,7 +124,7 @@ public sealed class UILoginController : UIWindow
 
     private static void Prepare(bool isLoggedIn)
     {
-        // TODO(LiveOps): ActivityRequest.Instance.RequestActivityInfosFromServer, without waiting for it.
+        ActivityRequest.Instance.RequestActivityInfosFromServer();
         WaitingManager.Instance.CloseWindow();
         GlobalData.storageDeco = Saved.Deco;
         Global.SetInitData();

@@ -33,8 +33,7 @@ public sealed class RVStartRandomRewardNoticeController : PopWindow
     {
         if (!watched)
             return;
-        // TODO(LiveOps): name the reward kind (rv) by its enumeration.
-        PopName.GameWatchVedioRewardPanel.Open(1, wordAdType);
+        PopName.GameWatchVedioRewardPanel.Open(GameWatchVedioRewardPanelController.eRewardType.rv, wordAdType);
         WordDecoUtils.SetRewardVideoCount(wordAdType);
     }
 }

@@ -81,9 +81,9 @@ public static partial class PurchaseProcess
 
         Present(() => HoldBalances(hideTitleBar: false));
         Present(() => StarterPackUtils.NotePurchase(row));
-        // TODO(LiveOps): amount = PiggyBankActivityModel.Instance.GetPayout(), and CompletePurchase(row, amount) after the grant.
-        var amount = row.amount;
+        var amount = PiggyBankActivityModel.Instance.GetPayout();
         Log.Guard(() => ProcessSuccess(product!, price, amount, isPackage, row));
+        Present(() => PiggyBankActivityModel.Instance.CompletePurchase(row, amount));
     }
 
     public static void ShowSuccessPanel(TableShop row, Product product, float price, int amount, bool isPackage)
@@ -116,8 +116,7 @@ public static partial class PurchaseProcess
             return;
         }
 
-        // TODO(LiveOps): true when any of GetAllPiggyBankActivityConfigs() has this ShopItemId.
-        var isPiggy = row.amount == 0;
+        var isPiggy = PiggyBankActivityModel.Instance.GetConfigIdByShopConfigId(row.id) != "";
         store.VerifyUnfulfilledPayment(isPiggy ? OnPiggyBankPurchased : OnPurchased, productId);
     }
 

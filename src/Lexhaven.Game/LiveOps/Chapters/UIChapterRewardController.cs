@@ -1,3 +1,5 @@
+using Tamsel.Config;
+
 namespace Lexhaven.Game.LiveOps;
 
 /// <summary>A finished chapter's reward, paid as the window opens. Its data: "chapter id|last room task id".</summary>

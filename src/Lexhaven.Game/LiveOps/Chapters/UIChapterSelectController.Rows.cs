@@ -1,3 +1,5 @@
+using Tamsel.Config;
+
 namespace Lexhaven.Game.LiveOps;
 
 public sealed partial class UIChapterSelectController

@@ -3,22 +3,18 @@ namespace Lexhaven.Game.Puzzle;
 // Where live events and promotions meet a level.
 public sealed partial class GameMainUIController
 {
-    private void SetUpActivities()
-    {
-        // TODO(LiveOps): add ActivityButtonListController to Node["ActivityUI/InsertActivityGroup"] and keep it in a property of that name.
-    }
+    public ActivityButtonListController? ActivityButtonListController { get; private set; }
+
+    private void SetUpActivities() =>
+        ActivityButtonListController = Node["ActivityUI/InsertActivityGroup"].Add<ActivityButtonListController>();
 
     /// <summary>True when the piggy bank takes over; it runs the award's routine once its own window has closed.</summary>
-    private static bool TryFeedPiggyBank(IEnumerable<Wait> award)
-    {
-        // TODO(LiveOps): when the piggy bank is open and below RewardUp, open "PiggyBankRewardAni" with the routine and give true.
-        return false;
-    }
+    private static bool TryFeedPiggyBank(IEnumerable<Wait> award) => PiggyBankActivityModel.Instance.TryShowFill(award);
 
     private static void RefreshActivities()
     {
-        // TODO(LiveOps): RequestActivityInfosFromServer (its callback logs "请求活动配置数据完成"); when the piggy bank is open and
-        // full, set IsAutoOpenFullWindow, open "PiggyBankMainUI" and call SetData(true, null).
+        ActivityRequest.Instance.RequestActivityInfosFromServer(() => DebugUtil.Log("请求活动配置数据完成"));
+        PiggyBankActivityModel.Instance.TryShowFull();
     }
 
     private static bool TryShowPromotion(bool won, int levelId)

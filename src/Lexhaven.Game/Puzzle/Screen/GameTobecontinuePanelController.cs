@@ -22,7 +22,8 @@ public sealed class GameTobecontinuePanelController : PopWindow
     public void SearchForTreasure()
     {
         CloseButtonClick();
-        // TODO(LiveOps): GameTreasureMgr.showTreasurePanel, then OpsEventActionBI(PopMain, its task count, 0, "comming_soon", "", false, "").
+        GameTreasureMgr.Instance.showTreasurePanel();
+        GameTreasureMgr.Instance.Report(OpsEventAction.PopMain, "comming_soon", isAuto: false);
     }
 
     protected override void Initialize()

@@ -6,9 +6,6 @@ namespace Lexhaven.Tests.App;
 [Trait("Build", "Debug")]
 public sealed class DeveloperMenuTests : IDisposable
 {
-    // TODO(LiveOps), TODO(Plugins): stop skipping each window as it arrives.
-    private const string NoWindowYet = "The window is not built yet.";
-
     private readonly TestGame game = TestGame.AtHome(level: 3, coins: 70, cash: 20);
 
     private static IEnumerable<string> OpenWindows =>
@@ -85,28 +82,28 @@ public sealed class DeveloperMenuTests : IDisposable
 
     [Theory]
     [InlineData("网络不好retry", "CommonDialogPanel")]
-    [InlineData("Free Coin领奖", "GameWatchVedioRewardPanel", Skip = NoWindowYet)]
-    [InlineData("Like Us", "GameLikeUsPanel", Skip = NoWindowYet)]
-    [InlineData("Like Us suc", "GameLikeUsRewardPanel", Skip = NoWindowYet)]
-    [InlineData("Contact FB", "GameConnectFBPanel", Skip = NoWindowYet)]
-    [InlineData("FB login suc", "GameConnectFBSuccessPanel", Skip = NoWindowYet)]
+    [InlineData("Free Coin领奖", "GameWatchVedioRewardPanel")]
+    [InlineData("Like Us", "GameLikeUsPanel")]
+    [InlineData("Like Us suc", "GameLikeUsRewardPanel")]
+    [InlineData("Contact FB", "GameConnectFBPanel")]
+    [InlineData("FB login suc", "GameConnectFBSuccessPanel")]
     [InlineData("装修通关奖励", "UIChapterReward")]
-    [InlineData("Rate Us", "GameRateUsPanel", Skip = NoWindowYet)]
-    [InlineData("存档冲突", "ProfileSelectPanel", Skip = NoWindowYet)]
+    [InlineData("Rate Us", "GameRateUsPanel")]
+    [InlineData("存档冲突", "ProfileSelectPanel")]
     [InlineData("顶号", "CommonDialogPanel")]
     [InlineData("Buy suc(填商品id)", "GameBuySuccessPanel")]
     [InlineData("Buy fail", "GameBuyFailPanel")]
-    [InlineData("每日奖励", "GameDailyAwardPanel", Skip = NoWindowYet)]
+    [InlineData("每日奖励", "GameDailyAwardPanel")]
     [InlineData("邮件动画", "AddGoodsPanel")]
     [InlineData("加道具动画", "AddGoodsPanel")]
     [InlineData("测试商店", "GameShopPanel")]
-    [InlineData("ios notify", "GameNotificationsPanel", Skip = NoWindowYet)]
-    [InlineData("活动开启", "GameWinStreekOpenPanel", Skip = NoWindowYet)]
-    [InlineData("活动关闭", "GameWinStreekClosePanel", Skip = NoWindowYet)]
-    [InlineData("活动等级", "GameWinStreekLevePanel", Skip = NoWindowYet)]
-    [InlineData("降级提醒", "GameWinStreekRecommentPanel", Skip = NoWindowYet)]
-    [InlineData("小猪加钱", "PiggyBankRewardAni", Skip = NoWindowYet)]
-    [InlineData("LevelReward", "GameWatchVedioRewardPanel", Skip = NoWindowYet)]
+    [InlineData("ios notify", "GameNotificationsPanel")]
+    [InlineData("活动开启", "GameWinStreekOpenPanel")]
+    [InlineData("活动关闭", "GameWinStreekClosePanel")]
+    [InlineData("活动等级", "GameWinStreekLevePanel")]
+    [InlineData("降级提醒", "GameWinStreekRecommentPanel")]
+    [InlineData("小猪加钱", "PiggyBankRewardAni")]
+    [InlineData("LevelReward", "GameWatchVedioRewardPanel")]
     public void An_entry_opens_its_window(string title, string window)
     {
         Assert.DoesNotContain(window + "Controller", OpenWindows);

@@ -45,13 +45,11 @@ public sealed partial class DebugModel
         saved.InterstitialTodayCounter = saved.RewardTodayCounter = 0;
     }
 
-    // TODO(LiveOps): pass eRewardType.def and FurlaneAdConfig.Instance.GetWordFreeCoinRVConfig().reward.
-    private static void ShowFreeCoinReward() => PopName.GameWatchVedioRewardPanel.Open(0, 0);
+    private static void ShowFreeCoinReward() => PopName.GameWatchVedioRewardPanel.Open(GameWatchVedioRewardPanelController.eRewardType.def, FurlaneAdConfig.Instance.GetWordFreeCoinRVConfig().reward);
 
-    // TODO(LiveOps): pass eRewardType.rv for the 1.
     private static void ShowLevelReward() =>
         PopName.GameWatchVedioRewardPanel.Open(
-            1,
+            GameWatchVedioRewardPanelController.eRewardType.rv,
             Rng.Range(1, 101) switch
             {
                 <= 15 => WordAdType.LevelReward3,

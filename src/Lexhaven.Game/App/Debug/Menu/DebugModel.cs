@@ -65,8 +65,7 @@ public sealed partial class DebugModel : Manager<DebugModel>
             Popup("降级提醒", PopName.GameWinStreekRecommentPanel),
             Closing("清除活动CD", () => Prefs.SetString("ACTIVITY_EXPIRE_TIME", "")),
             Closing("小猪加钱", () => UIManager.Instance.OpenWindow("PiggyBankRewardAni", UIWindowType.PopupTip)),
-            // TODO(LiveOps): PiggyBankActivityModel.Instance.GetOneData().EndTimestamp = 0
-            Closing("小猪结束", () => { }),
+            Closing("小猪结束", () => PiggyBankActivityModel.Instance.GetOneData().EndTimestamp = 0),
             Closing("LevelReward", ShowLevelReward),
             Closing("RV Check", ShowVideoReadiness),
             Closing("offerwall ready", LogOfferWallReadiness),

@@ -1,0 +1,20 @@
+namespace Lexhaven.Game.LiveOps;
+
+/// <summary>The kinds of activity, named as the server's records name them.</summary>
+public enum EActivityType
+{
+    NONE,
+    OPS_EVENT_TYPE_GAME_FEATURE,
+    OPS_EVENT_TYPE_COLLECTION,
+    OPS_EVENT_TYPE_CHALLENGE,
+    OPS_EVENT_TYPE_INSTAL,
+    OPS_EVENT_TYPE_RETENTION,
+    OPS_EVENT_TYPE_SALE,
+    OPS_EVENT_TYPE_POLL,
+    OPS_EVENT_TYPE_RECALL,
+    OPS_EVENT_TYPE_WIN_STREAK,
+    OPS_EVENT_TYPE_ONE_TIME_PASS,
+    OPS_EVENT_TYPE_PIGGY_BANK,
+    OPS_EVENT_TYPE_ENDLESS,
+    OPS_EVENT_TYPE_NEW_PIGGY_BANK,
+}

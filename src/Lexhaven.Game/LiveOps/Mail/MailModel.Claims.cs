@@ -1,0 +1,73 @@
+using KorvelSDK.Network.API.Protocol;
+
+namespace Lexhaven.Game.LiveOps;
+
+// Claiming a mail, and paying what it carries.
+public sealed partial class MailModel
+{
+    public enum RewardType
+    {
+        Coin,
+        Energy,
+        Cash,
+        EnergyInfinite,
+        Boost,
+    }
+
+    public enum MailType
+    {
+        System,
+        Friend,
+    }
+
+    public void ClaimMail(string mailId) =>
+        APIManager.Instance.Send<CClaimMail, SClaimMail>(
+            new CClaimMail { MailId = mailId },
+            OnClaimSystemMailResponse,
+            OnClaimSystemMailError
+        );
+
+    /// <summary>The goods id of a reward's name, or -1.</summary>
+    public int ParseRewardId(string rewardName) => MatchUI_Utils.Instance.ParseEmailRewardType(rewardName);
+
+    public string ParseRewardNumText(int index, uint amount) => "";
+
+    public void PopupClose(int result = 0) => Balances.Refresh();
+
+    private void OnClaimSystemMailResponse(SClaimMail reply)
+    {
+        WaitingManager.Instance.CloseWindow();
+        if (mails.Remove(reply.MailId, out var claimed))
+            MailGoodsAdd(claimed.Mail);
+        CheckMail();
+    }
+
+    private void OnClaimSystemMailError(ErrorCode code, string message, SClaimMail? reply)
+    {
+        Log.Warning($"OnClaimError : {code} {message}");
+        WaitingManager.Instance.CloseWindow();
+        ToastManager.Instance.ShowMessage("&key.UI_NETWORK_Error_Try_Again_Msg");
+
+        // An announcement showed without the mail button, which the player now needs to try again.
+        CheckIsHaveSystemMails();
+    }
+
+    private void MailGoodsAdd(Mail mail)
+    {
+        foreach (var reward in mail.Rewards)
+            Pay(ParseRewardId(reward.RewardType), (int)reward.RewardValue, mail.MailInfo.Title);
+        if (mail.Rewards.Count > 0)
+            PopupClose();
+    }
+
+    private static void Pay(int goodsId, int amount, string title)
+    {
+        if (goodsId == GoodsId.InfiniteLife)
+            MLifeManager.Instance.life.AddInfiniteLife(amount, FurlanePos.CompleteChapaterGot);
+        else
+            MUserInfoManager.Instance.AddGoods(goodsId, amount, new FurlanePosData(FurlanePos.ServerBgBonus, title), true);
+
+        if (goodsId == GoodsId.Coin && WordCommonUtils.IsInDeco() && UIMainController.Opened is { } home)
+            RewardFlights.Coins(home.Node, Vector3.Zero, home.DiamondImagePos, landed: null);
+    }
+}
