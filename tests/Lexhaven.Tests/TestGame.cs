@@ -125,7 +125,7 @@ public sealed partial class TestGame : TestEngine
     {
         var host = Host.Current;
         ownsServer |= server is null;
-        server ??= BuiltInServer.Start(host);
+        server ??= StartServerWithoutActivities(host);
         host.Provide(ServerAddresses.Parse(server.Url));
         host.Provide(editedTables);
         StandIns.ProvideTo(host);

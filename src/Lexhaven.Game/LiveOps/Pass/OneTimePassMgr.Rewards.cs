@@ -14,7 +14,7 @@ public sealed partial class OneTimePassMgr
     public void AddWardByFinish()
     {
         foreach (var tier in UnclaimedTiers().Where(tier => tier <= TierCount).ToList())
-            Guard.Run($"The pass's tier {tier} cannot be paid: ", () => SendReward(tier, false));
+            Log.Guard($"The pass's tier {tier} cannot be paid: ", () => SendReward(tier, false));
         ClearProgress();
     }
 
