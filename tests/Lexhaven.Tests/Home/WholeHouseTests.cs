@@ -8,6 +8,7 @@ public sealed class WholeHouseTests(ITestOutputHelper output)
     public void A_player_who_never_pays_finishes_the_house_near_level_300()
     {
         using var game = TestGame.Launch();
+        game.RunShippedActivities();
         game.EnterGame();
 
         game.FinishFirstTimeGuide();

@@ -117,7 +117,6 @@ public sealed class PiggyBankTests : IDisposable
         game.Server.Recover();
 
         game.Restart(killed: true);
-        OpenByButton();
         game.Tap<Main>(Buy);
         game.WaitUntil(() => game.Wallet.GetCoins() > 0);
 

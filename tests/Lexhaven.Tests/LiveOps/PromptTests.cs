@@ -1,3 +1,4 @@
+using Lexhaven.LocalServices.Simulation;
 using static Lexhaven.Game.LiveOps.GameWatchVedioRewardPanelController;
 using Gift = Lexhaven.Game.LiveOps.GameWatchVedioRewardPanelController;
 using Thanks = Lexhaven.Game.LiveOps.GameLikeUsRewardPanelController;
@@ -90,6 +91,35 @@ public sealed class PromptTests : IDisposable
         game.WaitUntil(() => !game.IsOpen<Gift>());
 
         Assert.Equal(FurlaneAdConfig.Instance.GetWordFreeCoinRVConfig()!.reward, game.Wallet.GetCoins());
+    }
+
+    [Fact]
+    public void An_offer_done_on_the_wall_is_paid()
+    {
+        game.LoadAds();
+        PopName.GameWatchVedioPanel.Open();
+        game.Tap<GameWatchVedioPanelController>("BottomGroup/MoreButtonGroup/MoreButton");
+        game.AnswerSheet();
+
+        game.Tap<Gift>(Claim);
+
+        Assert.Equal((SimulatedOfferWall.OfferCoins, 0), (game.Wallet.GetCoins(), game.OfferWall.Balance));
+    }
+
+    [Fact]
+    public void The_video_at_a_levels_start_earns_its_hint()
+    {
+        game.SkipLevelGuides();
+        game.OpenLevel();
+        game.LoadAds();
+        var before = game.Wallet.GetGoodsCount(GoodsId.SuperHint);
+        PopName.RVStartRandomRewardNotice.Open(WordAdType.LevelReward3);
+
+        game.Tap<RVStartRandomRewardNoticeController>("Root/BottomGroup/WatchTVButton");
+        game.WatchVideo();
+        game.Tap<Gift>(Claim);
+
+        Assert.Equal(before + 1, game.Wallet.GetGoodsCount(GoodsId.SuperHint));
     }
 
     [Theory]

@@ -107,7 +107,10 @@ public sealed partial class GameController
             {
                 isSpendingOfferWallBalance = false;
                 if (isSpent)
-                    PopName.GameWatchVedioRewardPanel.Open(GameWatchVedioRewardPanelController.eRewardType.offerwall, balance.Amount);
+                    PopName.GameWatchVedioRewardPanel.Open(
+                        GameWatchVedioRewardPanelController.eRewardType.offerwall,
+                        balance.Amount
+                    );
             }
         );
     }

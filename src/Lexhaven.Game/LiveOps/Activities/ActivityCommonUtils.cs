@@ -49,7 +49,9 @@ public static class ActivityCommonUtils
     public static IEnumerable<Wait> SetActivityLayoutVertical()
     {
         yield return Wait.EndOfFrame;
-        foreach (var layout in UIMainController.Opened?.Node["TitleBar/ActivityUI"].ComponentsInTree<ColumnLayout>() ?? [])
+        foreach (
+            var layout in UIMainController.Opened?.Node["TitleBar/ActivityUI"].ComponentsInTree<ColumnLayout>() ?? []
+        )
             layout.Rebuild();
     }
 

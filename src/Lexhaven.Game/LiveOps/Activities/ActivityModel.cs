@@ -23,7 +23,8 @@ public sealed class ActivityModel : Manager<ActivityModel>
         LevelBelow,
     }
 
-    private static long SecondsSinceInstall => (ActivityCommonUtils.GetTimeStamp() - (long)Saved.Common.InstalledAt) / 1000;
+    private static long SecondsSinceInstall =>
+        (ActivityCommonUtils.GetTimeStamp() - (long)Saved.Common.InstalledAt) / 1000;
 
     /// <summary>True when every rule passes with the parameter at its own index. A rule without one fails.</summary>
     public bool CheckOpenType(List<int>? openType, List<int>? openTypeParam, string logStr)

@@ -25,7 +25,10 @@ public sealed class ActivityRequest : BaseManager<ActivityRequest>
             activityConfigs = [.. reply.Activities.Select(ActivityServerConfig.From)];
             Prefs.SetString(ConfigsKey, FieldJson.Write(activityConfigs));
             Dispatch(server: true);
-            Prefs.SetString(ExpiryKey, (Utils.TotalSeconds() + MUserInfoManager.SeverActivityDataFetchCD).ToInvariant());
+            Prefs.SetString(
+                ExpiryKey,
+                (Utils.TotalSeconds() + MUserInfoManager.SeverActivityDataFetchCD).ToInvariant()
+            );
         }
 
         void OnError(ErrorCode code, string message, SGetActivities? reply)

@@ -21,7 +21,10 @@ public abstract class BaseActivityMgr : BaseManager<OneTimePassMgr>, IActivityMa
     {
         activityType = type;
         var stored = Prefs.GetString(type.ToString());
-        if (stored != "" && ActivityJson.Read<ActivityServerConfig>(stored, "The stored activity") is { IsSound: true } config)
+        if (
+            stored != ""
+            && ActivityJson.Read<ActivityServerConfig>(stored, "The stored activity") is { IsSound: true } config
+        )
             ReadTerms(actConfig = config);
     }
 

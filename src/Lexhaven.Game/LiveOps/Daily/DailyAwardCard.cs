@@ -16,7 +16,10 @@ public sealed class DailyAwardCard(Node card, int day)
     public void Show(int today)
     {
         var background = card.Get<Image>("Bg");
-        background.Sprite = AssetLoaderUtils.Instance.GetSprite(Backgrounds, day == today ? "ui_daily_pic_bg01" : "ui_daily_pic_bg02");
+        background.Sprite = AssetLoaderUtils.Instance.GetSprite(
+            Backgrounds,
+            day == today ? "ui_daily_pic_bg01" : "ui_daily_pic_bg02"
+        );
         background.Node.SizeOffset = new Vector2(day == today ? Glow : 0);
         card.Get<Label>("TitleLabel").Text = "&key.UI_POPUP_DAILY_Day".Localized(day + 1);
         card["Today"].Active = day == today;
@@ -46,5 +49,6 @@ public sealed class DailyAwardCard(Node card, int day)
         Slot("PropText", slot).Get<Label>().Text = "x" + count.ToInvariant();
     }
 
-    private Node Slot(string name, int slot) => card[day == DailyAward.LastDay ? $"{name}_{(slot == 0 ? 1 : 2)}" : name];
+    private Node Slot(string name, int slot) =>
+        card[day == DailyAward.LastDay ? $"{name}_{(slot == 0 ? 1 : 2)}" : name];
 }

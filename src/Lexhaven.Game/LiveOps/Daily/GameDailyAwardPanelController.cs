@@ -33,7 +33,12 @@ public sealed class GameDailyAwardPanelController : RewardPopup
 
     protected override void Initialize()
     {
-        arrAwardItem = [.. Enumerable.Range(0, DailyAward.Days).Select(day => new DailyAwardCard(Node[$"AwardGroup/AwardItem{day}"], day))];
+        arrAwardItem =
+        [
+            .. Enumerable
+                .Range(0, DailyAward.Days)
+                .Select(day => new DailyAwardCard(Node[$"AwardGroup/AwardItem{day}"], day)),
+        ];
         OnClick("BtnGet", BtnGet_Click);
         CloseButton = OnClick("CloseButton", BtnClose_Click);
         CloseButton.Node.Active = false;

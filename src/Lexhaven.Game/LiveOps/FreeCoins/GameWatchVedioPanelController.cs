@@ -44,7 +44,10 @@ public sealed class GameWatchVedioPanelController : PopWindow
         if (watched)
         {
             WordVideo.CountWatched(Video, Placement);
-            PopName.GameWatchVedioRewardPanel.Open(eRewardType.def, FurlaneAdConfig.Instance.GetWordFreeCoinRVConfig()?.reward);
+            PopName.GameWatchVedioRewardPanel.Open(
+                eRewardType.def,
+                FurlaneAdConfig.Instance.GetWordFreeCoinRVConfig()?.reward
+            );
         }
 
         Balances.LevelScreen?.RefreshAdNode();

@@ -108,8 +108,16 @@ public sealed class GameWatchVedioRewardPanelController : RewardPopup
             var rules = FurlaneAdConfig.Instance;
             return video switch
             {
-                WordAdType.LevelReward2 => new(WordGoodType.SPECIFIC_HINT, FurlanePos.Wordlevel2RV, rules.GetWordLevel2RVConfig()?.reward ?? 1),
-                WordAdType.LevelReward3 => new(WordGoodType.SUPER_HINT, FurlanePos.Wordlevel3RV, rules.GetWordLevel3RVConfig()?.reward ?? 1),
+                WordAdType.LevelReward2 => new(
+                    WordGoodType.SPECIFIC_HINT,
+                    FurlanePos.Wordlevel2RV,
+                    rules.GetWordLevel2RVConfig()?.reward ?? 1
+                ),
+                WordAdType.LevelReward3 => new(
+                    WordGoodType.SUPER_HINT,
+                    FurlanePos.Wordlevel3RV,
+                    rules.GetWordLevel3RVConfig()?.reward ?? 1
+                ),
                 _ => new(WordGoodType.RANDOM_HINT, FurlanePos.Wordlevel1RV, rules.GetWordLevel1RVConfig()?.reward ?? 1),
             };
         }

@@ -65,7 +65,12 @@ public sealed partial class MailModel
         if (goodsId == GoodsId.InfiniteLife)
             MLifeManager.Instance.life.AddInfiniteLife(amount, FurlanePos.CompleteChapaterGot);
         else
-            MUserInfoManager.Instance.AddGoods(goodsId, amount, new FurlanePosData(FurlanePos.ServerBgBonus, title), true);
+            MUserInfoManager.Instance.AddGoods(
+                goodsId,
+                amount,
+                new FurlanePosData(FurlanePos.ServerBgBonus, title),
+                true
+            );
 
         if (goodsId == GoodsId.Coin && WordCommonUtils.IsInDeco() && UIMainController.Opened is { } home)
             RewardFlights.Coins(home.Node, Vector3.Zero, home.DiamondImagePos, landed: null);

@@ -43,7 +43,8 @@ public sealed partial class OneTimePassMgr
 
     public TableMakeBreakthrough? breakThroughById(int tableId) => RowOf(onePassConfig?.breakThroughList, tableId);
 
-    public TableMakeBreakthroughReward? breakThroughRewardById(int tableId) => RowOf(onePassConfig?.rewardList, tableId);
+    public TableMakeBreakthroughReward? breakThroughRewardById(int tableId) =>
+        RowOf(onePassConfig?.rewardList, tableId);
 
     /// <summary>The points for a level won at the given try.</summary>
     public int AddRewardCount(int retryCount) =>

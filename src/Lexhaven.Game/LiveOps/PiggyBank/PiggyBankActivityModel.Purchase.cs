@@ -34,7 +34,14 @@ public sealed partial class PiggyBankActivityModel
         if (success)
         {
             var coins = MUserInfoManager.Instance.GetCoins();
-            PiggyBankReports.Coins(coins, GetPayout(), FurlanePos.Piggybank_iap, productId, GetNowConfigId(), ActivityId);
+            PiggyBankReports.Coins(
+                coins,
+                GetPayout(),
+                FurlanePos.Piggybank_iap,
+                productId,
+                GetNowConfigId(),
+                ActivityId
+            );
         }
 
         PurchaseProcess.OnPiggyBankPurchased(success, productId, product, reason);

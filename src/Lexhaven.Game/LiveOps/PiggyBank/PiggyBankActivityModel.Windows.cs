@@ -49,7 +49,11 @@ public sealed partial class PiggyBankActivityModel
     {
         // A player who quits during the fill passes the same level again on coming back.
         var level = $"{ActivityId}/{ModuleCaller.GetLevel()}";
-        if (!IsActivityOpened() || Holdings >= Piggy.RewardUp || WordCommonUtils.GetWordExtensionData(FilledLevelKey) == level)
+        if (
+            !IsActivityOpened()
+            || Holdings >= Piggy.RewardUp
+            || WordCommonUtils.GetWordExtensionData(FilledLevelKey) == level
+        )
             return false;
 
         WordCommonUtils.SetWordExtensionData(FilledLevelKey, level);
@@ -69,6 +73,8 @@ public sealed partial class PiggyBankActivityModel
     public void ReloadButtons()
     {
         UIMainController.Opened?.ActivityButtonListController.PiggyBankButtonController?.ReloadFromData();
-        UIManager.Instance.GetOpenedWindow<GameMainUIController>()?.ActivityButtonListController?.PiggyBankButtonController?.ReloadFromData();
+        UIManager
+            .Instance.GetOpenedWindow<GameMainUIController>()
+            ?.ActivityButtonListController?.PiggyBankButtonController?.ReloadFromData();
     }
 }

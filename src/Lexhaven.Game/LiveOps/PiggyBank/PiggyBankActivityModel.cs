@@ -9,7 +9,8 @@ namespace Lexhaven.Game.LiveOps;
 public sealed partial class PiggyBankActivityModel : ActivityEntityBaseModel<PiggyBankActivityModel>
 {
     /// <summary>The progress in every piggy bank that the player has met.</summary>
-    public static StorageCookActivity AllSaved => StorageManager.Instance.GetStorage<StorageCommonData>().ActivityDataNew;
+    public static StorageCookActivity AllSaved =>
+        StorageManager.Instance.GetStorage<StorageCommonData>().ActivityDataNew;
 
     public bool IsOnScreen => IsActivityOpened() || IsActivityInReward();
 
@@ -34,7 +35,16 @@ public sealed partial class PiggyBankActivityModel : ActivityEntityBaseModel<Pig
         string? activitySubType
     )
     {
-        base.InitFromServerData(activityId, activityType, startTime, endTime, rewardEndTime, manualEnd, configJson, activitySubType);
+        base.InitFromServerData(
+            activityId,
+            activityType,
+            startTime,
+            endTime,
+            rewardEndTime,
+            manualEnd,
+            configJson,
+            activitySubType
+        );
         Tables.InitConfigs(configJson);
     }
 
@@ -44,7 +54,8 @@ public sealed partial class PiggyBankActivityModel : ActivityEntityBaseModel<Pig
         && ModuleCaller.GetLevel() - 1 >= first.UnlockLevel
         && HasPiggyLeft;
 
-    public override bool IsActivityInReward() => base.IsActivityInReward() && HasPiggyLeft && GetRewardDiamondNumber() > 0;
+    public override bool IsActivityInReward() =>
+        base.IsActivityInReward() && HasPiggyLeft && GetRewardDiamondNumber() > 0;
 
     public long GetTimeStamp() => CommonUtil.ServerTimeMillsecond();
 
@@ -68,7 +79,10 @@ public sealed partial class PiggyBankActivityModel : ActivityEntityBaseModel<Pig
     {
         foreach (var id in Tables.GetPiggyBankActivityConfigIDs())
         {
-            if (GetConfig(id) is { } row && ActivityModel.Instance.CheckOpenType(row.OpenType, row.OpenTypeParam, $"Piggy {id}"))
+            if (
+                GetConfig(id) is { } row
+                && ActivityModel.Instance.CheckOpenType(row.OpenType, row.OpenTypeParam, $"Piggy {id}")
+            )
                 GetStorageActivityData().OpenState[id] = true;
         }
     }
@@ -106,7 +120,9 @@ public sealed partial class PiggyBankActivityModel : ActivityEntityBaseModel<Pig
 
     /// <summary>The holdings once they are enough to buy, and 0 until then.</summary>
     public int GetRewardDiamondNumber(string id = "") =>
-        GetConfig(id) is { } row && GetOneData(id).DiamondData is var holdings && holdings >= row.RewardDown ? holdings : 0;
+        GetConfig(id) is { } row && GetOneData(id).DiamondData is var holdings && holdings >= row.RewardDown
+            ? holdings
+            : 0;
 
     /// <summary>Full, and not yet shown to the player as such in this run.</summary>
     public bool GetIsFull() => !IsAutoOpenFullWindow && IsOnScreen && Holdings >= Piggy.RewardUp;
@@ -117,7 +133,8 @@ public sealed partial class PiggyBankActivityModel : ActivityEntityBaseModel<Pig
     public string GetPiggyBankLeftTimeString() => ActivityCommonUtils.FormatLongToTimeStr(GetOneDataEndTime());
 
     /// <summary>Drops a passed level's coins in, and gives how many fitted.</summary>
-    public int AddRandomDiamondData(int number = 0) => Add(Rng.Range(Piggy.RandomDropDiamond[0], Piggy.RandomDropDiamond[1]));
+    public int AddRandomDiamondData(int number = 0) =>
+        Add(Rng.Range(Piggy.RandomDropDiamond[0], Piggy.RandomDropDiamond[1]));
 
     /// <summary>Puts the starting gift into a new piggy.</summary>
     public void GiveFirstLookGift()

@@ -8,7 +8,12 @@ public static class PiggyBankReports
     private static PiggyBankActivityModel Model => PiggyBankActivityModel.Instance;
 
     public static void Coins(int before, int change, FurlanePos pos, params object?[] parameters) =>
-        FurlaneCommon.Instance.m_BI.ItemChange_BI(Bi.Item.EventPiggyBankCoin, before, change, new FurlanePosData(pos, parameters));
+        FurlaneCommon.Instance.m_BI.ItemChange_BI(
+            Bi.Item.EventPiggyBankCoin,
+            before,
+            change,
+            new FurlanePosData(pos, parameters)
+        );
 
     public static void IconShown() => Send(Bi.OpsEventAction.ShowIcon, FurlaneCommonConst.Lobby);
 

@@ -39,6 +39,9 @@ public sealed class GameInvitePanelController : PopWindow
 
     private static void ConfirmTerms() =>
         PopName.CommonDialogPanel.Open(
-            CommonPanelData.Notice("&key.UI_INVITE_SUCCESS_Title", "&key.UI_INVITE_SUCCESS_Content".Localized(Reward, Terms.RewardLevel))
+            CommonPanelData.Notice(
+                "&key.UI_INVITE_SUCCESS_Title",
+                "&key.UI_INVITE_SUCCESS_Content".Localized(Reward, Terms.RewardLevel)
+            )
         );
 }

@@ -7,7 +7,16 @@ public static class RewardFlights
     private const float Seconds = 0.5f;
 
     public static void Coins(Node parent, Vector3 from, Vector3 to, Action? landed) =>
-        WordBoostModel.Instance.FlyTransform(from, to, WordAssets.Template("Coin_Fly"), null, parent, landed, CoinCount, Seconds);
+        WordBoostModel.Instance.FlyTransform(
+            from,
+            to,
+            WordAssets.Template("Coin_Fly"),
+            null,
+            parent,
+            landed,
+            CoinCount,
+            Seconds
+        );
 
     /// <summary>Flies coins to a counter, which then runs up by their amount.</summary>
     public static void Coins(Node parent, Vector3 from, Vector3 to, Label counter, int amount, Action done) =>
@@ -22,7 +31,16 @@ public static class RewardFlights
 
     public static void Boost(Node parent, int goodsId, Vector3 from, Vector3 to, Action landed)
     {
-        WordBoostModel.Instance.FlyTransform(from, to, WordAssets.Template("Boost_Fly"), null, parent, landed, 1, Seconds);
+        WordBoostModel.Instance.FlyTransform(
+            from,
+            to,
+            WordAssets.Template("Boost_Fly"),
+            null,
+            parent,
+            landed,
+            1,
+            Seconds
+        );
 
         var flyer = parent.Children[^1];
         flyer.LocalScale = new Vector3(2);

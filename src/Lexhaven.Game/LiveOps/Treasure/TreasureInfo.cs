@@ -45,7 +45,10 @@ public sealed class TreasureInfo
         get
         {
             var saved = ActivityCommonUtils.StringToIntList(treasureLevelstr ?? "");
-            return [.. Enumerable.Range(0, RandomLevelHelper.TreasureLevelCount).Select(i => saved.ElementAtOrDefault(i))];
+            return
+            [
+                .. Enumerable.Range(0, RandomLevelHelper.TreasureLevelCount).Select(i => saved.ElementAtOrDefault(i)),
+            ];
         }
     }
 

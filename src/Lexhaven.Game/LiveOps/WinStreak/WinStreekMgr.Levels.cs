@@ -44,7 +44,9 @@ public sealed partial class WinStreekMgr
     /// <summary>The booster ids of a streak level. Two or more rockets and bombs come first, in pairs.</summary>
     public List<int> sortBoosters(int level)
     {
-        var row = actConfig?.rewardList.ElementAtOrDefault(level - 1) ?? TableManager.Instance.GetRequired<TableWinStreak>(level);
+        var row =
+            actConfig?.rewardList.ElementAtOrDefault(level - 1)
+            ?? TableManager.Instance.GetRequired<TableWinStreak>(level);
         List<(int Type, int Count)> boosters = [.. row.rewardType.ToInts('|').Zip(row.rewardCount.ToInts('|'))];
         var pairs = Math.Min(CountOf(Rocket), CountOf(Bomb)) is >= 2 and var both ? both : 0;
         return

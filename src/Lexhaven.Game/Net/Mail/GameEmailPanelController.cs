@@ -28,7 +28,11 @@ public sealed class GameEmailPanelController : MailPanel
         (m_Title.Text, m_Message.Text) = (info?.Title ?? "", info?.Message ?? "");
         SetLine();
         SetReward(rewards);
-        SetButtonText(rewards.Count > 0 ? FurlaneCommonConst.UI_GENERAL_BUTTON_Claim_KEY : FurlaneCommonConst.UI_GENERAL_BUTTON_Ok_KEY);
+        SetButtonText(
+            rewards.Count > 0
+                ? FurlaneCommonConst.UI_GENERAL_BUTTON_Claim_KEY
+                : FurlaneCommonConst.UI_GENERAL_BUTTON_Ok_KEY
+        );
     }
 
     protected override void Claim()
@@ -51,7 +55,9 @@ public sealed class GameEmailPanelController : MailPanel
         Node["NoReward"].Active = rewards.Count == 0;
         foreach (var reward in rewards)
         {
-            var item = ResourcesManager.Instance.LoadResource<Template>(Template_Item_Prefix + "EmailRewardItem")!.Instantiate(m_ItemContainer);
+            var item = ResourcesManager
+                .Instance.LoadResource<Template>(Template_Item_Prefix + "EmailRewardItem")!
+                .Instantiate(m_ItemContainer);
             var icon = item.Get<Image>("CoinImage");
             icon.Sprite = MatchUI_Utils.Instance.GetSpriteByEmailRewardType(reward.RewardType) ?? icon.Sprite;
             item.Get<Label>("NumberText").Text = AmountOf(reward);

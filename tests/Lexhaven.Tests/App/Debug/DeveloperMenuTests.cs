@@ -98,10 +98,6 @@ public sealed class DeveloperMenuTests : IDisposable
     [InlineData("加道具动画", "AddGoodsPanel")]
     [InlineData("测试商店", "GameShopPanel")]
     [InlineData("ios notify", "GameNotificationsPanel")]
-    [InlineData("活动开启", "GameWinStreekOpenPanel")]
-    [InlineData("活动关闭", "GameWinStreekClosePanel")]
-    [InlineData("活动等级", "GameWinStreekLevePanel")]
-    [InlineData("降级提醒", "GameWinStreekRecommentPanel")]
     [InlineData("小猪加钱", "PiggyBankRewardAni")]
     [InlineData("LevelReward", "GameWatchVedioRewardPanel")]
     public void An_entry_opens_its_window(string title, string window)
@@ -113,6 +109,20 @@ public sealed class DeveloperMenuTests : IDisposable
         Assert.Contains(window + "Controller", OpenWindows);
         Assert.Equal(title == "邮件动画", DeveloperMenu.IsShown);
         game.Wait(6, frameSeconds: 0.1);
+    }
+
+    [Theory]
+    [InlineData("活动开启", "GameWinStreekOpenPanel")]
+    [InlineData("活动关闭", "GameWinStreekClosePanel")]
+    [InlineData("活动等级", "GameWinStreekLevePanel")]
+    [InlineData("降级提醒", "GameWinStreekRecommentPanel")]
+    public void The_dormant_win_streak_has_no_window_to_open(string title, string window)
+    {
+        game.Log.Expect(window);
+
+        game.PressEntry(title);
+
+        Assert.DoesNotContain(window + "Controller", OpenWindows);
     }
 
     [Fact]

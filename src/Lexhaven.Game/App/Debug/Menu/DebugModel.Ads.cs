@@ -45,7 +45,11 @@ public sealed partial class DebugModel
         saved.InterstitialTodayCounter = saved.RewardTodayCounter = 0;
     }
 
-    private static void ShowFreeCoinReward() => PopName.GameWatchVedioRewardPanel.Open(GameWatchVedioRewardPanelController.eRewardType.def, FurlaneAdConfig.Instance.GetWordFreeCoinRVConfig().reward);
+    private static void ShowFreeCoinReward() =>
+        PopName.GameWatchVedioRewardPanel.Open(
+            GameWatchVedioRewardPanelController.eRewardType.def,
+            FurlaneAdConfig.Instance.GetWordFreeCoinRVConfig().reward
+        );
 
     private static void ShowLevelReward() =>
         PopName.GameWatchVedioRewardPanel.Open(

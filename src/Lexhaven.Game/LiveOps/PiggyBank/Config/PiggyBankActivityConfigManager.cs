@@ -23,7 +23,8 @@ public sealed class PiggyBankActivityConfigManager : Manager<PiggyBankActivityCo
         var tables = ActivityJson.Read<Dictionary<string, object?>>(configJson, "The piggy bank's configuration") ?? [];
         _allUserGroupConfigs = Rows<UserGroupConfig>(tables, ConfigConst.C_UserGroupTableName) ?? _allUserGroupConfigs;
         _allPiggyListConfigs = Rows<PiggyListConfig>(tables, ConfigConst.C_PiggyListTableName) ?? _allPiggyListConfigs;
-        _allPiggyBankActivityConfigs = Rows<PiggyBankActivityConfig>(tables, ConfigConst.C_ActivityTableName)?.FindAll(IsSound) ?? [];
+        _allPiggyBankActivityConfigs =
+            Rows<PiggyBankActivityConfig>(tables, ConfigConst.C_ActivityTableName)?.FindAll(IsSound) ?? [];
         ResetUserGroup();
     }
 

@@ -1,5 +1,4 @@
 using Tamsel.Config;
-
 using static Lexhaven.Game.LiveOps.PiggyBankLeadController;
 
 namespace Lexhaven.Game.LiveOps;
@@ -28,7 +27,11 @@ public sealed class PiggyBankMainUIController : PiggyBankWindow
     public void ReloadFromData()
     {
         ShowPiggy();
-        if (!Model.GetOneData().OldManOpenState && Model.GetOneDataEndTime() > 0 && Model.Holdings < Model.Piggy.RewardUp)
+        if (
+            !Model.GetOneData().OldManOpenState
+            && Model.GetOneDataEndTime() > 0
+            && Model.Holdings < Model.Piggy.RewardUp
+        )
             Talk(PiggyBankLeadType.NewPiggyBank);
     }
 
@@ -127,7 +130,8 @@ public sealed class PiggyBankMainUIController : PiggyBankWindow
         ShowHoldings(holdings, row);
         ShowTimeLeft();
 
-        Node.Get<Label>(Buy + "/PriceText").Text = Node.Get<Label>(CannotBuy + "/PriceText").Text = Model.GetCurrentPrice();
+        Node.Get<Label>(Buy + "/PriceText").Text = Node.Get<Label>(CannotBuy + "/PriceText").Text =
+            Model.GetCurrentPrice();
         Node.Get<Label>(Bar + "/Schedule1/QuantityText").Text = row.RewardDown.ToInvariant();
         Node.Get<Label>(Bar + "/Schedule2/QuantityText").Text = row.RewardUp.ToInvariant();
         Choose(canBuy, Bar + "/Schedule1/RightFlagImage", Bar + "/Schedule1/QuantityText");

@@ -22,7 +22,7 @@ public sealed class PiggyBankRewardAniController : PiggyBankWindow
     {
         isPlayDefaultOpenAudio = isPlayDefaultCloseAudio = false;
         _closeButton = OnClick("", Skip);
-        DiamondNum = Model.AddRandomDiamondData();
+        DiamondNum = Model.GetConfig() is null ? 0 : Model.AddRandomDiamondData();
         Node.Get<Label>("QuantityText").Text = "+" + DiamondNum.ToInvariant();
         Model.ReloadButtons();
     }

@@ -9,10 +9,16 @@ public abstract class PiggyBankWindow : UIWindow
 
     public static T? Open<T>(params object?[] data)
         where T : PiggyBankWindow =>
-        UIManager.Instance.OpenWindow(typeof(T).Name.Replace(UiRoot.ControllerSuffix, ""), UIWindowType.PopupTip, data) as T;
+        UIManager.Instance.OpenWindow(typeof(T).Name.Replace(UiRoot.ControllerSuffix, ""), UIWindowType.PopupTip, data)
+        as T;
 
     /// <summary>A message with one button.</summary>
-    public static void Alert(string message, string title = "Alert!", Action? then = null, string button = "&key.UI_piggybank_regret")
+    public static void Alert(
+        string message,
+        string title = "Alert!",
+        Action? then = null,
+        string button = "&key.UI_piggybank_regret"
+    )
     {
         var notice = CommonPanelData.Notice(title, message, then);
         notice.okBtnName = button;
