@@ -39,6 +39,8 @@ internal sealed class Soak : Benchmark
                 window.Present();
             }
 
+            // The test's record of every sound played would keep clips alive that real speakers let go of.
+            game.Audio.Voices.Clear();
             var nodes = Scenes.Roots.Sum(root => root.SelfAndDescendants().Count());
             return (GC.GetTotalMemory(forceFullCollection: true), nodes, window.TextureCount);
         }
