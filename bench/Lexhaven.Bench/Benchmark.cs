@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Lexhaven.Desktop;
 
 namespace Lexhaven.Bench;
 
@@ -17,6 +18,10 @@ internal abstract class Benchmark
     protected static double MemoryMb => Environment.WorkingSet / (1024.0 * 1024);
 
     public abstract void Run();
+
+    /// <summary>Uncapped, so that a frame takes only as long as its work.</summary>
+    protected static GameWindow OpenWindow() =>
+        new(new WindowSize(Screen.ReferenceWidth, Screen.ReferenceHeight), isCapped: false);
 
     protected static void Report(string name, double value, string unit) =>
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name} {value:0.###} {unit}"));

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Lexhaven.Desktop;
 using Lexhaven.Game.App;
 using Lexhaven.Game.Home;
 using Lexhaven.Tests;
@@ -13,10 +12,7 @@ internal sealed class House : Benchmark
 
     public override void Run()
     {
-        using var window = new GameWindow(
-            new WindowSize(Screen.ReferenceWidth, Screen.ReferenceHeight),
-            isCapped: false
-        );
+        using var window = OpenWindow();
         using var game = TestGame.AtHome(prepare: _ => FurnishUpToFullestRoom());
         game.Wait(2);
         game.Relaunch();

@@ -13,10 +13,7 @@ internal sealed class Level : Benchmark
 
     public override void Run()
     {
-        using var window = new GameWindow(
-            new WindowSize(Screen.ReferenceWidth, Screen.ReferenceHeight),
-            isCapped: false
-        );
+        using var window = OpenWindow();
         using var game = TestGame.AtHome();
         var levels = CopyConfigManager.Instance.CopyConfigMap.Values;
         var largest = levels.MaxBy(level => level.Words.Sum(word => word.Str.Length))!;
@@ -35,9 +32,27 @@ internal sealed class Level : Benchmark
         game.Wait(3);
         Report("idle_alloc_bytes", BytesAllocated(Frame, runs: 600), "bytes");
         Report("level_idle_frame_ms", MedianMs(Frame), "ms");
+        MeasureTrace(game, window, largest.Words[0].Str);
 
-        // Out along the longest word and back again, so that letters are forever being added and taken back.
-        var letters = game.PointsOf(largest.Words[0].Str);
+        void Open()
+        {
+            LevelCollection.Screen.CloseWindowWithinUIMgr(false);
+            LevelCollection.Instance.Reset();
+            ModuleCaller.ShowGameStartPanel!();
+            game.Frame();
+        }
+
+        void Frame()
+        {
+            game.Frame();
+            window.Present();
+        }
+    }
+
+    private void MeasureTrace(TestGame game, GameWindow window, string longestWord)
+    {
+        // Out along the word and back again, so that letters are forever being added and taken back.
+        var letters = game.PointsOf(longestWord);
         List<Vector2> path = [.. letters, .. Enumerable.Reverse(letters).Skip(1)];
         var step = 0;
         game.PointerDown(path[0]);
@@ -53,20 +68,6 @@ internal sealed class Level : Benchmark
             }),
             "ms"
         );
-
-        void Open()
-        {
-            LevelCollection.Screen.CloseWindowWithinUIMgr(false);
-            LevelCollection.Instance.Reset();
-            ModuleCaller.ShowGameStartPanel!();
-            game.Frame();
-        }
-
-        void Frame()
-        {
-            game.Frame();
-            window.Present();
-        }
 
         void Trace()
         {

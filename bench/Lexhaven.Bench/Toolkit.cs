@@ -1,5 +1,3 @@
-using Lexhaven.Desktop;
-
 namespace Lexhaven.Bench;
 
 /// <summary>The engine's own cost: the title picture, then the gallery of every UI element.</summary>
@@ -7,10 +5,7 @@ internal sealed class Toolkit : Benchmark
 {
     public override void Run()
     {
-        using var window = new GameWindow(
-            new WindowSize(Screen.ReferenceWidth, Screen.ReferenceHeight),
-            isCapped: false
-        );
+        using var window = OpenWindow();
         using var game = new TestEngine();
         BuiltIn.Load<Template>("Samples/Title")!.Instantiate();
         Frame();

@@ -30,7 +30,6 @@ public sealed class HttpTransfer
 
     /// <summary>0 until the reply's head has come.</summary>
     public int StatusCode { get; private set; }
-    public string StatusText { get; private set; } = "";
     public byte[] Body { get; private set; } = [];
 
     /// <summary>Why it did not finish.</summary>
@@ -108,10 +107,10 @@ public sealed class HttpTransfer
         using var message = BuildMessage(address);
         using var reply = await client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, cancel.Token);
         var fields = reply.Headers.NonValidated.Concat(reply.Content.Headers.NonValidated).ToList();
-        var status = ((int)reply.StatusCode, reply.ReasonPhrase ?? "");
+        var status = (int)reply.StatusCode;
         news.Enqueue(() =>
         {
-            (StatusCode, StatusText) = status;
+            StatusCode = status;
             fields.ForEach(each => headers[each.Key] = each.Value.ToString());
         });
         await ReadBody(await reply.Content.ReadAsStreamAsync(cancel.Token));

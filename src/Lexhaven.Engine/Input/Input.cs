@@ -28,7 +28,5 @@ public static class Input
 
     public static bool WasPressed(Key key) => Feed.KeyPressed == key;
 
-    public static bool WasReleased(Key key) => Feed.KeyReleased == key;
-
     internal static void BeginFrame() => Feed.BeginFrame();
 }

@@ -18,7 +18,6 @@ public sealed class InputFeed
     internal string TypedText { get; private set; } = "";
     internal HashSet<Key> KeysDown { get; } = [];
     internal Key? KeyPressed { get; private set; }
-    internal Key? KeyReleased { get; private set; }
 
     public void MovePointer(Vector2 position)
     {
@@ -40,12 +39,12 @@ public sealed class InputFeed
     /// <summary>A key going down, or repeating while held.</summary>
     public void PressKey(Key key) => events.Enqueue((() => KeysDown.Add((KeyPressed = key).Value), true));
 
-    public void ReleaseKey(Key key) => events.Enqueue((() => KeysDown.Remove((KeyReleased = key).Value), true));
+    public void ReleaseKey(Key key) => events.Enqueue((() => KeysDown.Remove(key), true));
 
     internal void BeginFrame()
     {
         (LastPointer, WasPointerDown) = (Pointer, IsPointerDown);
-        (Wheel, TypedText, KeyPressed, KeyReleased) = (0, "", null, null);
+        (Wheel, TypedText, KeyPressed) = (0, "", null);
         Touches = [];
         while (events.TryDequeue(out var next))
         {

@@ -7,7 +7,6 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
 {
     public static Color White => new(1, 1, 1);
     public static Color Black => new(0, 0, 0);
-    public static Color Clear => new(0, 0, 0, 0);
 
     public static Color FromBytes(byte r, byte g, byte b, byte a = 255) => new(r / 255f, g / 255f, b / 255f, a / 255f);
 

@@ -55,8 +55,6 @@ public static class NodeTweens
 
         public void KillTweens() => Tween.Of(node).ForEach(tween => tween.Kill());
 
-        public void CompleteTweens() => Tween.Of(node).ForEach(tween => tween.Complete());
-
         public void PauseTweens(bool paused = true) => Tween.Of(node).ForEach(tween => tween.IsPaused = paused);
     }
 }

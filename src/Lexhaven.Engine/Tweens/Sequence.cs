@@ -1,6 +1,6 @@
 namespace Lexhaven.Engine;
 
-/// <summary>Tweens on one timeline. It always plays forwards.</summary>
+/// <summary>Tweens on one timeline.</summary>
 public sealed class Sequence(SceneObject? target) : Tween(target, 0, null)
 {
     private readonly List<(float Start, Tween Tween)> parts = [];
@@ -14,20 +14,12 @@ public sealed class Sequence(SceneObject? target) : Tween(target, 0, null)
     /// <summary>Adds a tween that starts together with the previous one.</summary>
     public Sequence With(Tween tween) => At(lastStart, tween);
 
-    public Sequence Rest(float seconds) => Then(new Tween(null, seconds, null));
-
     public Sequence At(float start, Tween tween)
     {
         tween.IsNested = true;
         parts.Add((start, tween));
         Duration = Math.Max(Duration, (float)(start + tween.TotalDuration));
         return this;
-    }
-
-    internal override void Rewind()
-    {
-        base.Rewind();
-        RewindParts();
     }
 
     private protected override void Show(float fraction)
@@ -38,12 +30,4 @@ public sealed class Sequence(SceneObject? target) : Tween(target, 0, null)
             tween.Seek(fraction >= 1 ? double.MaxValue : fraction * Duration - start);
         }
     }
-
-    private protected override void StartLoop()
-    {
-        Show(1);
-        RewindParts();
-    }
-
-    private void RewindParts() => parts.ForEach(static part => part.Tween.Rewind());
 }

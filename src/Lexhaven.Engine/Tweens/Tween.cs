@@ -6,20 +6,13 @@ namespace Lexhaven.Engine;
 /// </summary>
 public partial class Tween
 {
-    public const int Forever = int.MaxValue;
-
     private static readonly PerRun<List<Tween>> playing = new(() => []);
 
     private readonly Func<Action<float>>? begin;
     private Action<float>? apply;
-    private Action? onStep;
     private Action? onComplete;
     private Ease ease = Ease.OutQuad;
     private float delay;
-    private int loops = 1;
-    private int loop;
-    private bool reverses;
-    private bool usesRealTime;
     private bool isOver;
     private double elapsed;
 
@@ -34,38 +27,21 @@ public partial class Tween
     public bool IsAlive => !isOver && Target is not { IsGone: true };
     public bool IsPaused { get; set; }
 
-    /// <summary>The length of one loop.</summary>
     public float Duration { get; private protected set; }
 
     /// <summary>Set when a sequence drives it instead of the frames.</summary>
     internal bool IsNested { get; set; }
 
-    internal double TotalDuration => delay + (double)Duration * loops;
+    internal double TotalDuration => delay + (double)Duration;
 
     public Tween Eased(Ease curve) => With(ref ease, curve);
 
     public Tween Delayed(float seconds) => With(ref delay, seconds);
 
-    public Tween InRealTime() => With(ref usesRealTime, true);
-
-    /// <summary>Plays it several times in all, every second time backwards when <paramref name="backAndForth"/>.</summary>
-    public Tween Looped(int times = Forever, bool backAndForth = false) =>
-        With(ref loops, times).With(ref reverses, backAndForth);
-
-    public Tween OnStep(Action action) => With(ref onStep, onStep + action);
-
     public Tween OnComplete(Action? action) => With(ref onComplete, onComplete + action);
 
     /// <summary>Stops it where it is, without its completion callback.</summary>
     public void Kill() => isOver = true;
-
-    /// <summary>Jumps to its end, callbacks included.</summary>
-    public void Complete()
-    {
-        if (loops == Forever)
-            loops = loop + 1;
-        Seek(TotalDuration);
-    }
 
     /// <summary>The live tweens of a node and of its components.</summary>
     public static List<Tween> Of(Node node) =>
@@ -91,15 +67,7 @@ public partial class Tween
             return;
 
         var isAtEnd = time + Time.Tolerance >= TotalDuration;
-        var position = isAtEnd ? loops : Math.Max(0, time - delay) / Duration;
-        var nowIn = Math.Min((int)position, loops - 1);
-        if (nowIn != loop)
-            StartLoop();
-        loop = nowIn;
-
-        var fraction = (float)(position - loop);
-        Show(reverses && loop % 2 == 1 ? 1 - fraction : fraction);
-        onStep?.Invoke();
+        Show(isAtEnd ? 1 : (float)(Math.Max(0, time - delay) / Duration));
         if (!isAtEnd || !IsAlive)
             return;
 
@@ -107,16 +75,12 @@ public partial class Tween
         onComplete?.Invoke();
     }
 
-    internal virtual void Rewind() => (isOver, loop) = (false, 0);
-
     private protected virtual void Show(float fraction) => (apply ??= begin?.Invoke())?.Invoke(ease.Apply(fraction));
-
-    private protected virtual void StartLoop() { }
 
     private void Advance()
     {
         if (!IsPaused && !IsNested)
-            Seek(elapsed += usesRealTime ? Time.RealDelta : Time.Delta);
+            Seek(elapsed += Time.Delta);
     }
 
     private Tween With<T>(ref T setting, T value)

@@ -9,8 +9,6 @@ public sealed class Crossword
 
     public Crossword(string firstWord, bool down) => Add(new PlacedWord(firstWord, 0, 0, down));
 
-    public int WordCount => words.Count;
-
     /// <summary>Higher for boards that are tightly woven, small, and shaped like the space they are shown in.</summary>
     public double Beauty
     {

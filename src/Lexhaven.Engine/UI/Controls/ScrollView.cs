@@ -14,8 +14,6 @@ public sealed class ScrollView : Control, IDragHandler, IWheelHandler
     private Vector2 lastOffset;
     private Vector2 wheelDue;
 
-    public event Action? Scrolled;
-
     public Node? Content { get; set; }
 
     public bool Horizontal { get; set; }
@@ -107,8 +105,6 @@ public sealed class ScrollView : Control, IDragHandler, IWheelHandler
         else
             Glide(Math.Min(Time.RealDelta, 0.1f));
 
-        if (Content.Offset != lastOffset)
-            Scrolled?.Invoke();
         lastOffset = Content.Offset;
     }
 

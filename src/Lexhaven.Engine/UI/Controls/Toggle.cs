@@ -40,8 +40,6 @@ public sealed class Toggle : Pressable
             ShowState();
     }
 
-    public void ClearListeners() => Changed = null;
-
     protected override void OnClicked() => IsOn = !IsOn;
 
     protected override void OnEnable()

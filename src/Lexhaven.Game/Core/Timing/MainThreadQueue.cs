@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
 
-namespace Lexhaven.Game.Commerce;
+namespace Lexhaven.Game.Core;
 
 /// <summary>Carries work from any thread to the next frame, in order. Adding never waits and never fails.</summary>
 public sealed class MainThreadQueue

@@ -1,4 +1,4 @@
-namespace Lexhaven.Game.Puzzle;
+namespace Lexhaven.Game.Core;
 
 /// <summary>Copies that stand in for a node in another layer of the screen.</summary>
 public static class NodeCopies
