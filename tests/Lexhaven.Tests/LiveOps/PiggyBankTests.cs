@@ -124,6 +124,20 @@ public sealed class PiggyBankTests : IDisposable
     }
 
     [Fact]
+    public void It_is_paid_even_when_a_step_before_the_payout_fails()
+    {
+        RunOutHolding(450);
+        game.Log.Expect("Showing a purchase failed");
+        game.EditRow<TableStarterPack>(1, row => row.id = 2);
+
+        game.Tap<Warning>(Buy);
+        game.AnswerSheet();
+        game.Window<Reward>();
+
+        Assert.Equal((450, "2"), (game.Wallet.GetCoins(), Model.GetNowConfigId()));
+    }
+
+    [Fact]
     public void A_price_is_counted_to_the_nearest_cent()
     {
         MeetThePiggy();

@@ -93,6 +93,22 @@ public sealed class PromptTests : IDisposable
         Assert.Equal(FurlaneAdConfig.Instance.GetWordFreeCoinRVConfig()!.reward, game.Wallet.GetCoins());
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Leaving_the_shop_offers_free_coins_only_when_an_ad_is_ready(bool adsReady)
+    {
+        if (adsReady)
+            game.LoadAds();
+        game.OpenShop();
+
+        game.Tap<GameShopPanelController>("UserInfoBar/CloseButton");
+        game.Wait(0.5);
+
+        Assert.False(game.IsOpen<GameShopPanelController>());
+        Assert.Equal(adsReady, game.IsOpen<GameWatchVedioPanelController>());
+    }
+
     [Fact]
     public void An_offer_done_on_the_wall_is_paid()
     {
@@ -134,6 +150,7 @@ public sealed class PromptTests : IDisposable
         PopName.GameWatchVedioRewardPanel.Open(eRewardType.rv, WordAdType.LevelReward2);
         game.Wait(0.6);
         game.Screenshot("video-hint");
+        Assert.True(TestGame.Shows("You earned 1."));
 
         game.Tap<Gift>(Claim);
         Assert.Equal(before + 1, game.Wallet.GetGoodsCount(GoodsId.SpecificHint));
