@@ -36,6 +36,10 @@ public sealed class Animator : Component
 
     public float Speed { get; set; } = 1;
 
+    /// <summary>Off for an animation that plays on after its listeners have gone.</summary>
+    [Transient]
+    public bool RaisesEvents { get; set; } = true;
+
     /// <summary>The name of the state that plays, or whose last pose is held.</summary>
     public string? State => state?.Name;
 
@@ -147,7 +151,7 @@ public sealed class Animator : Component
 
     private void Raise(string method)
     {
-        if (!Node.Send(method))
+        if (RaisesEvents && !Node.Send(method))
             Log.Error($"Nothing on {Node} answers the animation event '{method}'.");
     }
 

@@ -19,6 +19,8 @@ public sealed class ClosingWindow : Component
 
         foreach (var logic in window.ComponentsInTree<Component>().Where(IsGameLogic))
             logic.Destroy();
+        foreach (var animator in window.ComponentsInTree<Animator>())
+            animator.RaisesEvents = false;
 
         var group = window.GetOrAdd<Group>();
         (group.BlocksPointer, window.Name) = (false, "(closing)");
