@@ -46,6 +46,20 @@ public sealed class PiggyBankTests : IDisposable
     }
 
     [Fact]
+    public void A_fill_closed_just_before_an_animation_event_fades_without_raising_it()
+    {
+        MeetThePiggy();
+        game.Tap<Main>(Close);
+        var fill = PassLevelAsFarAsTheFill();
+        game.Wait(0.2);
+
+        fill.CloseWindowWithinUIMgr(true);
+        game.Wait(0.5);
+
+        Assert.False(game.Log.Has("animation event"));
+    }
+
+    [Fact]
     public void A_tap_cuts_the_fill_short_and_a_full_piggy_shows_itself()
     {
         MeetThePiggy();

@@ -60,6 +60,10 @@ public sealed class RandomPlayer
     public bool FindsALevel(int patience = 1500)
     {
         Host.Current.HasNetwork = true;
+
+        // A window fitted to a tablet may not fit the phone that came after it. No real screen changes shape so.
+        Screen.Resize(Screen.ReferenceWidth, Screen.ReferenceHeight);
+        game.Frame();
         for (var step = 0; step < patience; step++)
         {
             if (IsInLevel && game.OpenWords() is var before)
