@@ -73,7 +73,10 @@ public sealed class RandomPlayer
                     return true;
             }
 
-            if (step % 4 == 0)
+            // Scrolling too, since the way on may lie further down a list.
+            if (step % 8 == 0)
+                Drag();
+            else if (step % 4 == 0)
                 TapAnywhere();
             else if (PickControl(avoid: "OneToFourStar") is { } point)
                 game.TapAt(point);
