@@ -49,6 +49,25 @@ public class LevelPlayTests
     }
 
     [Fact]
+    public void A_hint_that_lands_after_the_last_word_does_not_pass_the_level_twice()
+    {
+        using var game = PuzzleRig.OnHeart(prepare: game =>
+        {
+            game.SaveAllBut(new(0, 1), new(0, 2));
+            game.Wallet.SetGoodsCount(GoodsId.RandomHint, 1);
+        });
+        var analytics = game.RecordAnalytics();
+        game.TapBoost(WordGoodType.RANDOM_HINT);
+        game.TraceWord("HAT");
+        Assert.True(WordBoostModel.Instance.IsHintRunning);
+        game.AwaitAward();
+        game.Wait(3);
+
+        Assert.Equal(PuzzleRig.Level + 1, game.Wallet.GetLevel());
+        Assert.Equal([true], analytics.Levels);
+    }
+
+    [Fact]
     public void A_traced_coin_word_pays_once_though_a_hint_ends_while_its_letters_fly()
     {
         using var game = PuzzleRig.OnHeart(prepare: game => game.Wallet.SetGoodsCount(GoodsId.RandomHint, 1));
