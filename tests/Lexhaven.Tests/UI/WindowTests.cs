@@ -186,6 +186,34 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void Each_closed_prompt_lets_the_next_one_by_priority_show()
+    {
+        var queue = FurlanePopup.Instance;
+        foreach (var service in new[] { "LikeUs", "RateUs", "ConnectFacebook", "RateUs" })
+            queue.SetService(service, new FurlanePosData());
+        List<string[]> shown = [];
+
+        queue.CheckPopupEvents(new FurlanePosData(FurlanePos.EnterIntoMainScene));
+        shown.Add(OpenPopUps);
+        game.Tap<GameConnectFBPanelController>("BaseBoard/CloseButton");
+        shown.Add(OpenPopUps);
+        game.Tap<GameRateUsPanelController>("BaseBoard/CloseButton");
+        shown.Add(OpenPopUps);
+        game.Tap<GameLikeUsPanelController>("BaseBoard/CloseButton");
+        shown.Add(OpenPopUps);
+
+        Assert.Equal(
+            [
+                ["GameConnectFBPanel"],
+                ["GameRateUsPanel"],
+                ["GameLikeUsPanel"],
+                [],
+            ],
+            shown
+        );
+    }
+
+    [Fact]
     public void Levels_won_today_count_afresh_after_midnight()
     {
         FurlanePopup.Instance.CheckCompleteLevelTime(true);
