@@ -160,6 +160,8 @@ public sealed class WindowTests : IDisposable
         game.Wait(0.95);
         if (goods.Length == 3)
             game.Screenshot("AddGoodsPanel");
+        var pictures = window.Node["BgImage/AwardContainer"].Children.Select(icon => icon.Get<Image>("AwardImage"));
+        Assert.Equal(goods.Select(id => id != 987654), pictures.Select(picture => picture.Enabled));
 
         game.WaitUntil(() => reported is not null, seconds: 3);
 
