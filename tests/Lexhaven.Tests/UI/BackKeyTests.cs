@@ -24,6 +24,23 @@ public sealed class BackKeyTests
         Assert.True(IsExitOffered);
     }
 
+    [Fact]
+    public void A_repeated_handler_is_ignored_and_a_name_takes_all_of_its_handlers_away()
+    {
+        using var game = TestGame.AtHome();
+        var calls = 0;
+        Func<bool> take = () => ++calls > 0;
+        BackEventManager.Subscribe(take, 5, "mine");
+        BackEventManager.Subscribe(take, 5, "theirs");
+        BackEventManager.Subscribe(() => true, 6, "mine");
+
+        game.Press(Key.Back);
+        BackEventManager.UnSubscribe("mine");
+        game.Press(Key.Back);
+
+        Assert.Equal((1, true), (calls, IsExitOffered));
+    }
+
     [Theory]
     [InlineData(true, false)]
     [InlineData(false, true)]
