@@ -65,6 +65,22 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void Sorting_adds_the_types_base_and_a_counter_that_grows_with_every_window()
+    {
+        var (page, tip) = (new Node("page"), new Node("tip"));
+        page.Add<Canvas>().SortingOrder = 5;
+        new Node("inner", page).Add<Canvas>().SortingOrder = 2;
+        UiRoot.Instance.CanvasOrder = UiRoot.FirstCanvasOrder;
+
+        UiRoot.Instance.SetCanvasOrder(page, UIWindowType.Normal);
+        UiRoot.Instance.SetCanvasOrder(tip, UIWindowType.PopupTip);
+
+        Assert.Equal([25, 22], page.ComponentsInTree<Canvas>().Select(canvas => canvas.SortingOrder));
+        Assert.Equal((1520, SortingLayer.UI), (tip.Get<Canvas>().SortingOrder, tip.Get<Canvas>().Layer));
+        Assert.Equal(30, UiRoot.Instance.CanvasOrder);
+    }
+
+    [Fact]
     public void A_name_without_a_window_opens_nothing()
     {
         game.Log.Expect("GameWinPanel Cant find UIWindow");
