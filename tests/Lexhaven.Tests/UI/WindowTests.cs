@@ -128,6 +128,47 @@ public sealed class WindowTests : IDisposable
         Assert.False(game.IsOpen<CommonDialogPanelController>());
     }
 
+    [Theory]
+    [InlineData(true, true, false, "cancel")]
+    [InlineData(false, true, false, "cancel")]
+    [InlineData(false, false, false, "ok")]
+    [InlineData(false, false, true, "")]
+    public void A_dialogs_own_back_behaviour_follows_its_buttons(
+        bool closeButton,
+        bool cancelButton,
+        bool okStays,
+        string answer
+    )
+    {
+        var data = CommonPanelData.Retry("&key.UI_NETWORK_Error_Try_Again_Msg", Hear("ok"), Hear("cancel"));
+        (data.displayCloseBtn, data.clickOkNotClose) = (closeButton, okStays);
+        if (!cancelButton)
+            data.cancelBtnName = null;
+
+        PopName.CommonDialogPanel.Open(data)!.OnBack();
+
+        Assert.Equal(answer, string.Concat(heard));
+        Assert.Equal(okStays, game.IsOpen<CommonDialogPanelController>());
+        Assert.Equal(okStays, game.IsOpen<GameExitGamePanelController>());
+    }
+
+    [Fact]
+    public void A_dialog_whose_ok_does_not_close_answers_every_press()
+    {
+        var data = CommonPanelData.Notice(
+            "&key.UI_NO_INTERNET_Title",
+            "&key.UI_NETWORK_Error_Try_Again_Msg",
+            Hear("ok")
+        );
+        data.clickOkNotClose = true;
+        PopName.CommonDialogPanel.Open(data);
+
+        game.Tap<CommonDialogPanelController>("btn_connect/OkBtn");
+        game.Tap<CommonDialogPanelController>("btn_connect/OkBtn");
+
+        Assert.Equal(["ok", "ok"], heard);
+    }
+
     [Fact]
     public void The_spinner_blocks_at_once_shows_late_and_gives_up_in_the_end()
     {
