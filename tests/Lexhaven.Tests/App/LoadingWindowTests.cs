@@ -96,12 +96,14 @@ public sealed class LoadingWindowTests
 
         // The check answers with what it knew before asking, so the news counts from the next entry.
         Global.EnterChapter(FurlaneCommonConst.FirstChapterID, false);
+        game.Window<GameUpgradePanelController>();
+        game.Wait(0.5);
+        game.Screenshot("GameUpgradePanel");
         game.Tap<GameUpgradePanelController>("btn_connect/OkBtn");
         game.Wait(3);
 
         Assert.False(game.Window<GameUpgradePanelController>().CloseButton!.Node.Active);
         Assert.True(game.IsOpen<UIGameLoadController>());
-        game.Screenshot("GameUpgradePanel");
     }
 
     private static TestGame Start()

@@ -110,17 +110,22 @@ public sealed class DownloadTests : IDisposable
         Assert.Equal((DownloadResult.ServerUnreachable, 2), (job.result, job.retry));
     }
 
-    // A folder in a file's place refuses even a user whom permissions would not stop.
+    // A folder in a file's place, or a file in a folder's, refuses even a user whom permissions would not stop.
     [Theory]
-    [InlineData("room/lamp.ab.temp")]
-    [InlineData("room/lamp.ab")]
-    public void A_path_that_cannot_be_written_fails_the_job(string blocked)
+    [InlineData("hall/lamp.ab.temp", true)]
+    [InlineData("hall/lamp.ab", true)]
+    [InlineData("hall", false)]
+    public void A_path_that_cannot_be_written_fails_the_job(string blocked, bool isFolder)
     {
-        rig.Offer.With("room/lamp.ab", "lamp");
-        Directory.CreateDirectory(AssetRig.Installed(blocked));
+        rig.Offer.With("hall/lamp.ab", "lamp");
+        if (isFolder)
+            Directory.CreateDirectory(AssetRig.Installed(blocked));
+        else
+            File.WriteAllText(AssetRig.Installed(blocked), "in the way");
 
-        Assert.Equal(DownloadResult.Failed, rig.Download("room/lamp.ab").result);
+        Assert.Equal(DownloadResult.Failed, rig.Download("hall/lamp.ab").result);
         Assert.Equal("old", AssetRig.Read("room/sofa/one"));
+        Assert.Equal(0, DownloadManager.Instance.downloadThreads);
     }
 
     [Theory]

@@ -95,8 +95,13 @@ public sealed class LivesTests : IDisposable
         refill.Click();
         game.Wait(1.1);
 
-        Assert.Equal(1000, game.Wallet.GetCoins());
+        Assert.Contains(
+            "Out of lives",
+            ToastManager.Instance.Tips.ComponentsInTree<Label>().Select(label => label.Text)
+        );
+        Assert.Equal((1000, 5), (game.Wallet.GetCoins(), game.Wallet.GetEnergys()));
         Assert.False(game.IsOpen<GameLifePanelController>());
+        Assert.False(game.IsOpen<AddGoodsPanelController>());
     }
 
     [Fact]

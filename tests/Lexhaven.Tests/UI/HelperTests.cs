@@ -30,6 +30,25 @@ public sealed class HelperTests : IDisposable
     public void Mail_addresses_are_judged_without_backtracking(string? text, bool expected) =>
         Assert.Equal(expected, WordCommonUtils.IsEmail(text));
 
+    // Every short text over the characters that matter, judged against the pattern with backtracking.
+    [Fact]
+    public void Mail_addresses_are_the_same_as_with_backtracking()
+    {
+        var reference = new System.Text.RegularExpressions.Regex(
+            @"^([0-9a-zA-Z]([-.\w]*[0-9a-zA-Z])*@([0-9a-zA-Z][-\w]*[0-9a-zA-Z]\.)+[a-zA-Z]{2,9})$"
+        );
+        IEnumerable<string> texts = [""];
+        var all = new List<string>();
+        for (var length = 1; length <= 7; length++)
+        {
+            texts = [.. texts.SelectMany(text => "a1.-_@".Select(letter => text + letter))];
+            all.AddRange(texts);
+        }
+
+        Assert.All(all, text => Assert.Equal(reference.IsMatch(text), WordCommonUtils.IsEmail(text)));
+        Assert.Contains(all, text => WordCommonUtils.IsEmail(text));
+    }
+
     [Fact]
     public void Time_stamps_ignore_summer_time()
     {

@@ -65,6 +65,22 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void Sorting_adds_the_types_base_and_a_counter_that_grows_with_every_window()
+    {
+        var (page, tip) = (new Node("page"), new Node("tip"));
+        page.Add<Canvas>().SortingOrder = 5;
+        new Node("inner", page).Add<Canvas>().SortingOrder = 2;
+        UiRoot.Instance.CanvasOrder = UiRoot.FirstCanvasOrder;
+
+        UiRoot.Instance.SetCanvasOrder(page, UIWindowType.Normal);
+        UiRoot.Instance.SetCanvasOrder(tip, UIWindowType.PopupTip);
+
+        Assert.Equal([25, 22], page.ComponentsInTree<Canvas>().Select(canvas => canvas.SortingOrder));
+        Assert.Equal((1520, SortingLayer.UI), (tip.Get<Canvas>().SortingOrder, tip.Get<Canvas>().Layer));
+        Assert.Equal(30, UiRoot.Instance.CanvasOrder);
+    }
+
+    [Fact]
     public void A_name_without_a_window_opens_nothing()
     {
         game.Log.Expect("GameWinPanel Cant find UIWindow");
@@ -110,6 +126,47 @@ public sealed class WindowTests : IDisposable
 
         Assert.Equal([answer], heard);
         Assert.False(game.IsOpen<CommonDialogPanelController>());
+    }
+
+    [Theory]
+    [InlineData(true, true, false, "cancel")]
+    [InlineData(false, true, false, "cancel")]
+    [InlineData(false, false, false, "ok")]
+    [InlineData(false, false, true, "")]
+    public void A_dialogs_own_back_behaviour_follows_its_buttons(
+        bool closeButton,
+        bool cancelButton,
+        bool okStays,
+        string answer
+    )
+    {
+        var data = CommonPanelData.Retry("&key.UI_NETWORK_Error_Try_Again_Msg", Hear("ok"), Hear("cancel"));
+        (data.displayCloseBtn, data.clickOkNotClose) = (closeButton, okStays);
+        if (!cancelButton)
+            data.cancelBtnName = null;
+
+        PopName.CommonDialogPanel.Open(data)!.OnBack();
+
+        Assert.Equal(answer, string.Concat(heard));
+        Assert.Equal(okStays, game.IsOpen<CommonDialogPanelController>());
+        Assert.Equal(okStays, game.IsOpen<GameExitGamePanelController>());
+    }
+
+    [Fact]
+    public void A_dialog_whose_ok_does_not_close_answers_every_press()
+    {
+        var data = CommonPanelData.Notice(
+            "&key.UI_NO_INTERNET_Title",
+            "&key.UI_NETWORK_Error_Try_Again_Msg",
+            Hear("ok")
+        );
+        data.clickOkNotClose = true;
+        PopName.CommonDialogPanel.Open(data);
+
+        game.Tap<CommonDialogPanelController>("btn_connect/OkBtn");
+        game.Tap<CommonDialogPanelController>("btn_connect/OkBtn");
+
+        Assert.Equal(["ok", "ok"], heard);
     }
 
     [Fact]
@@ -160,6 +217,8 @@ public sealed class WindowTests : IDisposable
         game.Wait(0.95);
         if (goods.Length == 3)
             game.Screenshot("AddGoodsPanel");
+        var pictures = window.Node["BgImage/AwardContainer"].Children.Select(icon => icon.Get<Image>("AwardImage"));
+        Assert.Equal(goods.Select(id => id != 987654), pictures.Select(picture => picture.Enabled));
 
         game.WaitUntil(() => reported is not null, seconds: 3);
 
@@ -183,6 +242,34 @@ public sealed class WindowTests : IDisposable
         for (var i = 0; i < 3; i++)
             queue.m_PopupClose();
         Assert.Equal(["connect", "rate", "like"], opened.Names);
+    }
+
+    [Fact]
+    public void Each_closed_prompt_lets_the_next_one_by_priority_show()
+    {
+        var queue = FurlanePopup.Instance;
+        foreach (var service in new[] { "LikeUs", "RateUs", "ConnectFacebook", "RateUs" })
+            queue.SetService(service, new FurlanePosData());
+        List<string[]> shown = [];
+
+        queue.CheckPopupEvents(new FurlanePosData(FurlanePos.EnterIntoMainScene));
+        shown.Add(OpenPopUps);
+        game.Tap<GameConnectFBPanelController>("BaseBoard/CloseButton");
+        shown.Add(OpenPopUps);
+        game.Tap<GameRateUsPanelController>("BaseBoard/CloseButton");
+        shown.Add(OpenPopUps);
+        game.Tap<GameLikeUsPanelController>("BaseBoard/CloseButton");
+        shown.Add(OpenPopUps);
+
+        Assert.Equal(
+            [
+                ["GameConnectFBPanel"],
+                ["GameRateUsPanel"],
+                ["GameLikeUsPanel"],
+                [],
+            ],
+            shown
+        );
     }
 
     [Fact]

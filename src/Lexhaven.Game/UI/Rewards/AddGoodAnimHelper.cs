@@ -56,8 +56,7 @@ public sealed class AddGoodAnimHelper : Component
                 : goods.addValue.ToInvariant();
 
         var picture = icon.Get<Image>("AwardImage");
-        var isKnown = TableManager.Instance.GetTableByID<TableGoods>(goods.type) is not null;
-        picture.Sprite = isKnown ? WordDecoUtils.GetGoodIcon(goods.type) : null;
+        picture.Sprite = WordDecoUtils.GetGoodIcon(goods.type);
         picture.Enabled = picture.Sprite is not null;
 
         UiRoot.RaiseOrders(icon, UiRoot.Instance.CanvasOrder + (int)UIWindowLayer.Tips);
