@@ -202,6 +202,19 @@ public class MessageTests
         );
 
     [Fact]
+    public void A_payload_read_twice_keeps_the_last_member_and_adds_up_one_member_read_again()
+    {
+        var request = Request.Parser.ParseFrom(Convert.FromHexString("4200820100"));
+        var common = BiEventCommon.Parser.ParseFrom(Convert.FromHexString("42020801420210025200"));
+        var session = BiEventCommon.Parser.ParseFrom(Convert.FromHexString("4202080142021002"));
+
+        Assert.Equal(Request.PayloadOneofCase.CGetProfile, request.PayloadCase);
+        Assert.Null(request.CLogin);
+        Assert.Equal(BiEventCommon.PayloadOneofCase.AdEvent, common.PayloadCase);
+        Assert.Equal((1ul, 2ul), (session.SessionEvent.SessionStartTime, session.SessionEvent.SessionEndTime));
+    }
+
+    [Fact]
     public void Random_bytes_give_nothing_worse_than_a_parse_error()
     {
         var random = new Random(1);
