@@ -160,6 +160,20 @@ public class MessageTests
             },
             "6A0F 081E 10FBFFFFFFFFFFFFFFFF01 200E"
         ),
+        // Numbers that the enumerations lack travel as they are.
+        (
+            new BiEventLexhaven
+            {
+                OpsEvent = new()
+                {
+                    EventType = (BiEventLexhaven.Types.OpsEventType)11,
+                    EventAction = BiEventLexhaven.Types.OpsEventAction.ShowIcon,
+                },
+            },
+            "7A04 100B 1801"
+        ),
+        (new BiEventCommon { IapDetail = new() { IapStep = (BiEventCommon.Types.IapStep)9 } }, "4A02 0809"),
+        (new Gift { GiftStatus = (GiftStatus)7 }, "3007"),
         (
             new BiEventLexhaven
             {
