@@ -11,7 +11,21 @@ internal sealed class DataFolder(string path, FileStream lockFile) : IDisposable
         {
             path = Directory.CreateDirectory(path).FullName;
             var file = System.IO.Path.Combine(path, "lock");
-            return new DataFolder(path, new FileStream(file, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None));
+            var folder = new DataFolder(
+                path,
+                new FileStream(file, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None)
+            );
+            try
+            {
+                foreach (var kept in KeptFiles)
+                    Touch(System.IO.Path.Combine(path, kept));
+            }
+            catch
+            {
+                folder.Dispose();
+                throw;
+            }
+            return folder;
         }
         catch (IOException failure) when (IsSharingViolation(failure))
         {
@@ -23,7 +37,13 @@ internal sealed class DataFolder(string path, FileStream lockFile) : IDisposable
         }
     }
 
+    // A folder that takes new files can still hold one of these that cannot be written, and the game needs both.
+    private static readonly string[] KeptFiles = [LogFile.Name, Prefs.FileName];
+
     public void Dispose() => lockFile.Dispose();
+
+    private static void Touch(string file) =>
+        new FileStream(file, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.ReadWrite).Dispose();
 
     // The system's own code for a lock that is taken: Windows, Linux, macOS.
     private static bool IsSharingViolation(IOException failure) =>

@@ -1,3 +1,5 @@
+using Lexhaven.Desktop;
+
 namespace Lexhaven.Engine.Tests.Desktop;
 
 public sealed class LaunchTests : IDisposable
@@ -32,6 +34,16 @@ public sealed class LaunchTests : IDisposable
         File.WriteAllText(data["file"], "");
 
         AssertRefused("Cannot write to the data folder", "--data", data["file/saves"]);
+    }
+
+    [Theory]
+    [InlineData(LogFile.Name)]
+    [InlineData(Prefs.FileName)]
+    public void A_file_in_the_data_folder_that_cannot_be_written_gets_one_clear_line(string name)
+    {
+        Directory.CreateDirectory(data[name]);
+
+        AssertRefused("Cannot write to the data folder", "--data", data.Path);
     }
 
     [DisplayFact]

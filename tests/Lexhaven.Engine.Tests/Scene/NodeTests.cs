@@ -60,6 +60,24 @@ public sealed class NodeTests : IDisposable
     }
 
     [Fact]
+    public void Pause_focus_and_quit_reach_a_component_once_for_each_change()
+    {
+        var recorder = new Node("a").Add<Recorder>();
+        engine.Frame();
+        recorder.Calls.Clear();
+
+        engine.Runtime.SetPaused(true);
+        engine.Runtime.SetCovered(true);
+        engine.Runtime.SetPaused(false);
+        engine.Runtime.SetCovered(false);
+        engine.Runtime.SetFocus(false);
+        engine.Runtime.SetFocus(true);
+        engine.Runtime.Quit();
+
+        Assert.Equal(["pause", "resume", "blur", "focus", "quit"], recorder.Calls);
+    }
+
+    [Fact]
     public void Fixed_steps_do_not_drift()
     {
         var recorder = new Node("a").Add<Recorder>();

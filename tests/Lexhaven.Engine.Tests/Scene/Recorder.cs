@@ -31,4 +31,10 @@ public sealed class Recorder : Component
     protected override void OnDisable() => Calls.Add("disable");
 
     protected override void OnTeardown() => Calls.Add("teardown");
+
+    protected override void OnPause(bool paused) => Calls.Add(paused ? "pause" : "resume");
+
+    protected override void OnFocus(bool focused) => Calls.Add(focused ? "focus" : "blur");
+
+    protected override void OnQuit() => Calls.Add("quit");
 }

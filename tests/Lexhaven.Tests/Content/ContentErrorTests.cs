@@ -54,6 +54,7 @@ public sealed class ContentErrorTests
     [InlineData("art/a/x.svg", Svg + "\n<rectangle/></svg>", "x.svg(2)", "<rectangle>")]
     [InlineData("art/a/x.png", "not a picture", "x.png(1)", "PNG")]
     [InlineData("builtin/x.json", "[\n1,,\n]", "x.json(2)", "")]
+    [InlineData("builtin/x.score", "# a bell\nplay kazoo", "x.score(2)", "unknown instrument")]
     [InlineData("builtin/x.doc", "", "x.doc(1)", "Nothing builds")]
     [InlineData("builtin/aliases.yaml", "\nx: art/none", "aliases.yaml(2)", "no asset 'art/none'")]
     [InlineData("bundles/Stray/x.txt", "", "x.txt(1)", "No group")]

@@ -160,6 +160,20 @@ public class MessageTests
             },
             "6A0F 081E 10FBFFFFFFFFFFFFFFFF01 200E"
         ),
+        // Numbers that the enumerations lack travel as they are.
+        (
+            new BiEventLexhaven
+            {
+                OpsEvent = new()
+                {
+                    EventType = (BiEventLexhaven.Types.OpsEventType)11,
+                    EventAction = BiEventLexhaven.Types.OpsEventAction.ShowIcon,
+                },
+            },
+            "7A04 100B 1801"
+        ),
+        (new BiEventCommon { IapDetail = new() { IapStep = (BiEventCommon.Types.IapStep)9 } }, "4A02 0809"),
+        (new Gift { GiftStatus = (GiftStatus)7 }, "3007"),
         (
             new BiEventLexhaven
             {
@@ -200,6 +214,19 @@ public class MessageTests
                     sample.Message.Descriptor.Parser.ParseFrom(sample.Message.ToByteArray()[..^1])
                 )
         );
+
+    [Fact]
+    public void A_payload_read_twice_keeps_the_last_member_and_adds_up_one_member_read_again()
+    {
+        var request = Request.Parser.ParseFrom(Convert.FromHexString("4200820100"));
+        var common = BiEventCommon.Parser.ParseFrom(Convert.FromHexString("42020801420210025200"));
+        var session = BiEventCommon.Parser.ParseFrom(Convert.FromHexString("4202080142021002"));
+
+        Assert.Equal(Request.PayloadOneofCase.CGetProfile, request.PayloadCase);
+        Assert.Null(request.CLogin);
+        Assert.Equal(BiEventCommon.PayloadOneofCase.AdEvent, common.PayloadCase);
+        Assert.Equal((1ul, 2ul), (session.SessionEvent.SessionStartTime, session.SessionEvent.SessionEndTime));
+    }
 
     [Fact]
     public void Random_bytes_give_nothing_worse_than_a_parse_error()
