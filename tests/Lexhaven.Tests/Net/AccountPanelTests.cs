@@ -21,16 +21,34 @@ public sealed class AccountPanelTests
         Assert.Equal((true, false), (AudioManager.MusicClose, AudioManager.SoundClose));
     }
 
-    [Fact]
-    public void However_the_settings_close_the_wheel_works_again()
+    [Theory]
+    [InlineData("its way back")]
+    [InlineData("the window manager")]
+    [InlineData("Btnclose")]
+    [InlineData("Setting/Btncontactus")]
+    public void However_the_settings_close_they_free_the_wheel_once(string how)
     {
         using var game = TestGame.AtLevel(2);
+        var other = new WheelBlock();
+        other.Hold();
         PopName.GameSettingPanel.Open();
+        game.Wait(0.5);
+        Assert.Equal(2, LevelCollection.Instance.TopUICount);
+
+        var panel = game.Window<GameSettingPanelController>();
+        if (how == "its way back")
+            panel.OnBack();
+        else if (how == "the window manager")
+            panel.CloseWindowWithinUIMgr(true);
+        else
+            game.Tap<GameSettingPanelController>(how);
+        TestGame.OpenSheet?.Close(isConfirmed: false);
+        game.Wait(0.5);
+        Assert.False(game.IsOpen<GameSettingPanelController>());
         Assert.Equal(1, LevelCollection.Instance.TopUICount);
 
-        game.Window<GameSettingPanelController>().OnBack();
-        game.Wait(0.5);
-
+        other.Release();
+        other.Release();
         Assert.Equal(0, LevelCollection.Instance.TopUICount);
         game.SolveLevel();
     }
