@@ -274,6 +274,32 @@ public sealed class PluginTests
     }
 
     [Fact]
+    public void The_packaged_configuration_holds_every_block_that_a_service_needs_to_start()
+    {
+        using var engine = new TestEngine();
+        var config = PluginsInfoManager.LoadPluginConfig(autoDecrypt: true)!;
+
+        Assert.Superset(
+            new HashSet<string>([
+                Constants.FireBase,
+                Constants.FaceBook,
+                Constants.Adjust,
+                Constants.AIHelp,
+                Constants.MAX,
+                Constants.TAPJOY,
+            ]),
+            config.m_Map.Keys.ToHashSet()
+        );
+        var mediation = (MAXConfigInfo)config.m_Map[Constants.MAX];
+        Assert.NotEmpty(mediation.AndroidRewardedPlacementsWithEcpmFloor);
+        Assert.NotEmpty(mediation.AndroidInterstitialPlacementsWithEcpmFloor);
+        Assert.NotEmpty(((TapjoyConfigInfo)config.m_Map[Constants.TAPJOY]).AndroidRewardedPlacementsWithEcpmFloor);
+        var attribution = (AdjustConfigInfo)config.m_Map[Constants.Adjust];
+        Assert.All(["purchase", "social_login"], name => Assert.NotEqual("", attribution.GetValue(name)));
+        Assert.All(["Invite", "Share"], name => Assert.NotEqual("", attribution.GetTrackerToken(name)));
+    }
+
+    [Fact]
     public void Native_messages_decode_as_far_as_they_go()
     {
         using var engine = new TestEngine();
