@@ -205,6 +205,19 @@ public sealed class AccountPanelTests
         Assert.True(TestGame.Shows("Have you tried the armchair?"));
     }
 
+    [Fact]
+    public void A_paste_keeps_what_fits_and_drops_what_cannot_be_typed()
+    {
+        using var game = TestGame.AtHome();
+        var input = PopName.GameContactUsPanel.Open()!.Node.Get<TextInput>(Field);
+        game.Wait(0.5);
+
+        game.Type(input.Node, "é中🙂" + new string('a', GameContactUsPanelController.MaxInputLength));
+
+        Assert.Equal("é中" + new string('a', GameContactUsPanelController.MaxInputLength - 2), input.Text);
+        Assert.Equal("2000/2000", input.Node.Get<Label>("Text").Text);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
