@@ -1,5 +1,7 @@
 using KorvelSDK.Network.API.Protocol;
 using Lexhaven.Tests.Puzzle;
+using Microsoft.Data.Sqlite;
+using Newtonsoft.Json.Linq;
 using File = System.IO.File;
 
 namespace Lexhaven.Tests.Commerce;
@@ -124,6 +126,30 @@ public sealed class PurchaseRecoveryTests : IDisposable
         AssertSettles(payments: 1);
     }
 
+    [Fact]
+    public void The_goods_and_the_mark_that_they_were_given_reach_the_disk_together()
+    {
+        const string product = "lexhaven.coins1";
+        PaymentStatus? atTheGrant = null;
+        SDK.GetInstance()
+            .iapManager!.PurchaseProduct(
+                product,
+                (paid, id, bought, reason) =>
+                {
+                    // What a kill at this moment would leave.
+                    atTheGrant = StatusOnDisk(product);
+                    PurchaseProcess.OnPurchased(paid, id, bought, reason);
+                }
+            );
+        game.AnswerSheet();
+        game.WaitUntil(() => atTheGrant is not null);
+        game.Frame();
+
+        Assert.Equal(PaymentStatus.BEFORE_VERIFIED, atTheGrant);
+        Assert.Contains(StatusOnDisk(product), (PaymentStatus?[])[PaymentStatus.VERIFIED, PaymentStatus.FULFILLED]);
+        Assert.Equal(PackCoins, game.Coins);
+    }
+
     /// <returns>The store's file as it was just after the payment.</returns>
     private string BuyUpTo(Stage stage)
     {
@@ -188,6 +214,22 @@ public sealed class PurchaseRecoveryTests : IDisposable
             (payments + 1, (payments + 1) * PackCoins, 0),
             (game.Store.PaymentsTaken, game.Coins, game.Store.Unconfirmed)
         );
+    }
+
+    /// <returns>What the preferences on disk say of the product's payment; a removed one counts as fulfilled.</returns>
+    private PaymentStatus? StatusOnDisk(string productId)
+    {
+        using var connection = new SqliteConnection(
+            $"Data Source={Path.Combine(game.DataFolder, Prefs.FileName)};Mode=ReadOnly;Pooling=false"
+        );
+        connection.Open();
+        using var query = new SqliteCommand("SELECT value FROM prefs WHERE key = $key", connection);
+        query.Parameters.AddWithValue("$key", IAPManager.UNFULFILLED_PAYMENTS_KEY);
+        if (query.ExecuteScalar() is not string saved)
+            return null;
+
+        var json = RijndaelManager.Instance.DecryptStringFromBytes(Convert.FromBase64String(saved));
+        return JObject.Parse(json)[productId]?["Status"]?.ToObject<PaymentStatus>() ?? PaymentStatus.FULFILLED;
     }
 
     private void DismissFailure()

@@ -21,16 +21,34 @@ public sealed class AccountPanelTests
         Assert.Equal((true, false), (AudioManager.MusicClose, AudioManager.SoundClose));
     }
 
-    [Fact]
-    public void However_the_settings_close_the_wheel_works_again()
+    [Theory]
+    [InlineData("its way back")]
+    [InlineData("the window manager")]
+    [InlineData("Btnclose")]
+    [InlineData("Setting/Btncontactus")]
+    public void However_the_settings_close_they_free_the_wheel_once(string how)
     {
         using var game = TestGame.AtLevel(2);
+        var other = new WheelBlock();
+        other.Hold();
         PopName.GameSettingPanel.Open();
+        game.Wait(0.5);
+        Assert.Equal(2, LevelCollection.Instance.TopUICount);
+
+        var panel = game.Window<GameSettingPanelController>();
+        if (how == "its way back")
+            panel.OnBack();
+        else if (how == "the window manager")
+            panel.CloseWindowWithinUIMgr(true);
+        else
+            game.Tap<GameSettingPanelController>(how);
+        TestGame.OpenSheet?.Close(isConfirmed: false);
+        game.Wait(0.5);
+        Assert.False(game.IsOpen<GameSettingPanelController>());
         Assert.Equal(1, LevelCollection.Instance.TopUICount);
 
-        game.Window<GameSettingPanelController>().OnBack();
-        game.Wait(0.5);
-
+        other.Release();
+        other.Release();
         Assert.Equal(0, LevelCollection.Instance.TopUICount);
         game.SolveLevel();
     }
@@ -185,6 +203,19 @@ public sealed class AccountPanelTests
         );
         game.Portray<GameContactUsPanelController>();
         Assert.True(TestGame.Shows("Have you tried the armchair?"));
+    }
+
+    [Fact]
+    public void A_paste_keeps_what_fits_and_drops_what_cannot_be_typed()
+    {
+        using var game = TestGame.AtHome();
+        var input = PopName.GameContactUsPanel.Open()!.Node.Get<TextInput>(Field);
+        game.Wait(0.5);
+
+        game.Type(input.Node, "é中🙂" + new string('a', GameContactUsPanelController.MaxInputLength));
+
+        Assert.Equal("é中" + new string('a', GameContactUsPanelController.MaxInputLength - 2), input.Text);
+        Assert.Equal("2000/2000", input.Node.Get<Label>("Text").Text);
     }
 
     [Theory]

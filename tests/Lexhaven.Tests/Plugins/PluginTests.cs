@@ -6,7 +6,14 @@ namespace Lexhaven.Tests.Plugins;
 
 public sealed class PluginTests
 {
-    public static TheoryData<Type, bool> BrokenServices()
+    public enum Fault
+    {
+        Throws,
+        NeverAnswers,
+        AnswersElsewhere,
+    }
+
+    public static TheoryData<Type, Fault> BrokenServices()
     {
         Type[] services =
         [
@@ -18,11 +25,11 @@ public sealed class PluginTests
             typeof(IShareSheet),
             typeof(ILocalNotifications),
         ];
-        var cases = new TheoryData<Type, bool>();
+        var cases = new TheoryData<Type, Fault>();
         foreach (var service in services)
         {
-            cases.Add(service, true);
-            cases.Add(service, false);
+            foreach (var fault in Enum.GetValues<Fault>())
+                cases.Add(service, fault);
         }
 
         return cases;
@@ -30,23 +37,34 @@ public sealed class PluginTests
 
     [Theory]
     [MemberData(nameof(BrokenServices))]
-    public void A_service_that_throws_or_never_answers_leaves_the_game_playable(Type service, bool throws)
+    public void A_service_that_throws_never_answers_or_answers_elsewhere_leaves_the_game_playable(
+        Type service,
+        Fault fault
+    )
     {
+        var isElsewhere = fault == Fault.AnswersElsewhere;
         using var game = TestGame.AtHome(
             level: 2,
             configure: game =>
             {
+                if (isElsewhere)
+                {
+                    Elsewhere.Move(service);
+                    return;
+                }
+
                 game.Log.Allow(nameof(Broken));
                 var broken = DispatchProxy.Create(service, typeof(Broken));
-                ((Broken)broken).Throws = throws;
+                ((Broken)broken).Throws = fault == Fault.Throws;
                 typeof(Host).GetMethod(nameof(Host.Provide))!.MakeGenericMethod(service).Invoke(Host.Current, [broken]);
             }
         );
         game.OpenSettings();
         game.Tap<GameSettingPanelController>("Setting/BtnFB");
         game.Wait(1);
-        TestGame.OpenSheet?.Close(isConfirmed: false);
+        TestGame.OpenSheet?.Close(isConfirmed: isElsewhere);
         game.Wait(GameWaitingPanelController.TimeOut, frameSeconds: 0.3);
+        Assert.Equal(isElsewhere, AccountManager.Instance.HasBindFacebook);
 
         game.SkipLevelGuides();
         game.OpenLevel();
@@ -253,6 +271,32 @@ public sealed class PluginTests
         OfferPromotions(game, 0, App("A", 1, game.Server.Url + "/promo", "market://a"));
 
         Assert.Null(Promote(game));
+    }
+
+    [Fact]
+    public void The_packaged_configuration_holds_every_block_that_a_service_needs_to_start()
+    {
+        using var engine = new TestEngine();
+        var config = PluginsInfoManager.LoadPluginConfig(autoDecrypt: true)!;
+
+        Assert.Superset(
+            new HashSet<string>([
+                Constants.FireBase,
+                Constants.FaceBook,
+                Constants.Adjust,
+                Constants.AIHelp,
+                Constants.MAX,
+                Constants.TAPJOY,
+            ]),
+            config.m_Map.Keys.ToHashSet()
+        );
+        var mediation = (MAXConfigInfo)config.m_Map[Constants.MAX];
+        Assert.NotEmpty(mediation.AndroidRewardedPlacementsWithEcpmFloor);
+        Assert.NotEmpty(mediation.AndroidInterstitialPlacementsWithEcpmFloor);
+        Assert.NotEmpty(((TapjoyConfigInfo)config.m_Map[Constants.TAPJOY]).AndroidRewardedPlacementsWithEcpmFloor);
+        var attribution = (AdjustConfigInfo)config.m_Map[Constants.Adjust];
+        Assert.All(["purchase", "social_login"], name => Assert.NotEqual("", attribution.GetValue(name)));
+        Assert.All(["Invite", "Share"], name => Assert.NotEqual("", attribution.GetTrackerToken(name)));
     }
 
     [Fact]
