@@ -77,8 +77,9 @@ internal sealed class PaymentHandler(Database database, string secret) : IHandle
         return new() { Payment = payment };
     }
 
+    // Only paid ones: the client adopts the last listed id for a product, and an unpaid one holds no receipt.
     private SListUnfulfilledPayments List(long player, CListUnfulfilledPayments request) =>
-        new() { Payments = { PaymentsOf(player).Where(payment => payment.Status != PaymentStatus.Fulfilled) } };
+        new() { Payments = { PaymentsOf(player).Where(payment => payment.Status == PaymentStatus.Verified) } };
 
     private Payment Find(long player, string paymentId) =>
         PaymentsOf(player).Find(payment => payment.PaymentId == paymentId)
