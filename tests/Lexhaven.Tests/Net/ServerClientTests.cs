@@ -6,7 +6,7 @@ namespace Lexhaven.Tests.Net;
 
 public sealed class ServerClientTests : IDisposable
 {
-    // Made with another implementation of the cipher and of gzip, under the secret of these tests.
+    // Made by wire_fixture.py beside this file, which uses none of the game's code, under the secret of these tests.
     private const string UploadOnTheWire = "7A6ADDCE193286720D18D77467D12D";
     private const string GzippedReplyOnTheWire = "6FEADFC96210E750352AB9868FA3880D62823FAC0B35DC474F604467CB6AE9BFA2";
     private const string GzipMagicOnTheWire = "6FEADF";
@@ -195,6 +195,7 @@ public sealed class ServerClientTests : IDisposable
         var (syncedAt, serverTime) = (game.Clock.UtcNow, Local() + 5000);
 
         Beat(serverTime);
+        game.Clock.UtcNow = syncedAt.AddSeconds(1);
         Beat(timestamp: 0);
 
         (double Millis, ulong Expected)[] cases =
