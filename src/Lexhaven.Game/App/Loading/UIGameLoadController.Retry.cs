@@ -1,3 +1,4 @@
+using System.Globalization;
 using DecorationProj;
 
 namespace Lexhaven.Game.App;
@@ -54,8 +55,8 @@ public sealed partial class UIGameLoadController
     {
         var isFirstEntry = !GameInit.ClientInited;
         // The reloaded home scene opens the chapter that this window was for.
-        if (isFirstEntry)
-            GlobalData.LastChapter = ResGroupName.ToInt();
+        if (isFirstEntry && int.TryParse(ResGroupName, CultureInfo.InvariantCulture, out var chapter))
+            GlobalData.LastChapter = chapter;
 
         if (isFirstEntry && CanOfflineEnterNextScene())
             Run(ReloadHomeScene());
