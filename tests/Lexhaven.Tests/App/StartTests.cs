@@ -43,6 +43,7 @@ public sealed class StartTests
     [Theory]
     [InlineData("down")]
     [InlineData("slow")]
+    [InlineData("cut off")]
     [InlineData("garbled")]
     [InlineData("refusing")]
     public void A_failing_game_server_costs_neither_the_game_nor_the_progress(string fault)
@@ -52,6 +53,7 @@ public sealed class StartTests
         {
             "down" => game.Server.GoDown,
             "slow" => game.Server.Stall,
+            "cut off" => game.Server.CutOff,
             "garbled" => game.Server.Garble,
             _ => path => game.Server.Refuse(ErrorCode.TokenExpireError, path),
         };

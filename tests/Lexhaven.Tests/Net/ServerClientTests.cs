@@ -1,6 +1,5 @@
 using Google.Protobuf;
 using KorvelSDK.Network.API.Protocol;
-using Microsoft.AspNetCore.Http;
 
 namespace Lexhaven.Tests.Net;
 
@@ -270,7 +269,7 @@ public sealed class ServerClientTests : IDisposable
         {
             "down" => () => server.GoDown(),
             "slow" => () => server.Stall(),
-            "cut off" => () => server.Stage("/", CutOff),
+            "cut off" => () => server.CutOff(),
             "status" => () => server.Stage("/", (context, _) => Task.FromResult(context.Response.StatusCode = 503)),
             "garbage" => () => server.Garble(),
             "truncated" => () => server.ReplyWith(Enciphered(message[..^1]), "/", ("x-errno", "0")),
@@ -281,13 +280,6 @@ public sealed class ServerClientTests : IDisposable
         stage();
         if (fault == "slow")
             game.NetworkPatience = TimeSpan.Zero;
-    }
-
-    private static Task CutOff(HttpContext context, RequestDelegate _)
-    {
-        context.Response.Headers["x-errno"] = "0";
-        context.Response.ContentLength = 100;
-        return context.Response.WriteAsync("half");
     }
 
     private static List<Post> CapturePosts(NetGame game, byte[] gzippedReply)
