@@ -168,6 +168,8 @@ public sealed class StartTests
         game.Tap<UILoginController>("BtnPlaygame");
         game.Wait(2);
         Assert.Contains(Scenes.FindAll<Label>(), label => label.Text == "Game not ready!");
+        Assert.False(WaitingManager.Instance.isShowing);
+        Assert.True(game.IsOpen<UILoginController>());
 
         reports.Fails = false;
         game.EnterGame();
