@@ -93,7 +93,9 @@ public class ServerDataTests : ServerTest
     public void A_payment_is_listed_only_while_paid_and_unfulfilled_and_only_to_its_player()
     {
         var (ada, bob) = (LogIn("phone"), LogIn("tablet"));
-        var id = Ask<SPreparePayment>(new CPreparePayment { ProductId = "coins" }, ada).Payment.PaymentId;
+        string Prepare() => Ask<SPreparePayment>(new CPreparePayment { ProductId = "coins" }, ada).Payment.PaymentId;
+        var (id, other) = (Prepare(), Prepare());
+        Assert.NotEqual(id, other);
         var verify = new CVerifyPayment
         {
             PaymentId = id,
@@ -112,11 +114,20 @@ public class ServerDataTests : ServerTest
         Assert.Equal(ErrorCode.PaymentNotExistsError, Send(verify, bob).Code);
         Assert.False(Ask<SVerifyPayment>(verify, ada).Payment.IsDuplicate);
         Assert.True(Ask<SVerifyPayment>(verify, ada).Payment.IsDuplicate);
-        Assert.Equal((id, ""), (Listed(ada), Listed(bob)));
+        Ask<SVerifyPayment>(
+            new CVerifyPayment
+            {
+                PaymentId = other,
+                TransactionId = "t2",
+                Receipt = StoreReceipt.Issue("coins", "t2", Secret),
+            },
+            ada
+        );
+        Assert.Equal(($"{id},{other}", ""), (Listed(ada), Listed(bob)));
         Assert.Equal(ErrorCode.PaymentNotExistsError, Send(fulfil, bob).Code);
 
         Ask<SFulfillPayment>(fulfil, ada);
-        Assert.Equal(("", ErrorCode.PaymentAlreadyFulfilledError), (Listed(ada), Send(verify, ada).Code));
+        Assert.Equal((other, ErrorCode.PaymentAlreadyFulfilledError), (Listed(ada), Send(verify, ada).Code));
     }
 
     [Fact]

@@ -14,16 +14,11 @@ internal sealed class PaymentHandler(Database database, string secret) : IHandle
         routes.ForPlayer<CListUnfulfilledPayments>("GET", "/api/payment/unfulfilled", List);
     }
 
-    // An abandoned payment is used again, so that cancelled purchases do not pile up.
+    // Every purchase gets a payment of its own: two receipts under one id would cost one of them its goods.
     private SPreparePayment Prepare(long player, CPreparePayment request)
     {
         if (request.ProductId == "")
             throw new Refusal(ErrorCode.ParameterError, "no product");
-
-        var payment = PaymentsOf(player)
-            .Find(open => open.ProductId == request.ProductId && open.Status == PaymentStatus.Prepared);
-        if (payment is not null)
-            return new() { Payment = payment };
 
         var id = Secrets.NewId();
         database.Execute(
