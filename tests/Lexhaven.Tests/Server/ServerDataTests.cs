@@ -201,6 +201,16 @@ public class ServerDataTests : ServerTest
             unreadable,
             body => Assert.Equal(ErrorCode.ParameterError, Post("GET", "/client_config", body).Code)
         );
+        var large = WireBody.Pack(
+            new CGetConfig { Route = new string('a', 5 << 20) },
+            "test-secret"u8.ToArray(),
+            mayGzip: false
+        );
+        Assert.Equal(ErrorCode.ParameterError, Post("GET", "/client_config", large, chunked: true).Code);
+
+        Server.Catalog.Configs["broken"] = null!;
+        Assert.Equal(ErrorCode.UnknownError, Send(new CGetConfig { Route = "broken" }).Code);
+        Assert.IsType<ArgumentNullException>(TakeFailure());
         Assert.Equal(ErrorCode.ApiNotExistsError, Post("DELETE", "/api/profile", new([], false)).Code);
         Assert.Equal(ErrorCode.ApiNotExistsError, Send(new CListGifts()).Code);
         Assert.NotEmpty(LogIn().Token);
