@@ -16,10 +16,12 @@ internal sealed class GameApi : IDisposable
     private readonly Sessions sessions;
     private readonly byte[] secret;
     private readonly Action<IMessage> received;
+    private readonly Action<Exception> reportError;
 
     public GameApi(ServerSettings settings, ServerCatalog catalog, Action<IMessage> received)
     {
         this.received = received;
+        reportError = settings.ReportError;
         secret = Encoding.UTF8.GetBytes(settings.Secret);
         database = new Database(settings.DataFolder, settings.ReportError);
         sessions = new Sessions(database, settings.Time);
@@ -58,8 +60,13 @@ internal sealed class GameApi : IDisposable
         }
         catch (Refusal refusal)
         {
-            context.Response.Headers[WireHeaders.ErrorMessage] = refusal.Message;
-            await Write(context, refusal.Code, refusal.Reply);
+            await Refuse(context, refusal);
+        }
+        catch (Exception failure) when (!context.Response.HasStarted && !context.RequestAborted.IsCancellationRequested)
+        {
+            // The server's own fault, told like any other outcome, so that the client reads its number.
+            reportError(failure);
+            await Refuse(context, new Refusal(ErrorCode.UnknownError, "server failure"));
         }
     }
 
@@ -72,9 +79,10 @@ internal sealed class GameApi : IDisposable
 
         try
         {
-            using var body = new MemoryStream();
-            await request.Body.CopyToAsync(body);
-            var packed = new WireBody(body.ToArray(), request.Headers.ContainsKey(WireHeaders.Gzip));
+            var bytes =
+                await ReadAtMost(request.Body, MaxRequestBytes)
+                ?? throw new Refusal(ErrorCode.ParameterError, "request too large");
+            var packed = new WireBody(bytes, request.Headers.ContainsKey(WireHeaders.Gzip));
             return parser.ParseFrom(packed.Unpack(secret));
         }
         catch (Exception exception)
@@ -82,6 +90,26 @@ internal sealed class GameApi : IDisposable
         {
             throw new Refusal(ErrorCode.ParameterError, "unreadable request");
         }
+    }
+
+    /// <summary>Null when the body is longer, which a request sent in chunks does not say beforehand.</summary>
+    private static async Task<byte[]?> ReadAtMost(Stream body, int limit)
+    {
+        using var read = new MemoryStream();
+        var buffer = new byte[64 * 1024];
+        while (await body.ReadAsync(buffer) is > 0 and var count)
+        {
+            if (read.Length + count > limit)
+                return null;
+            read.Write(buffer, 0, count);
+        }
+        return read.ToArray();
+    }
+
+    private async Task Refuse(HttpContext context, Refusal refusal)
+    {
+        context.Response.Headers[WireHeaders.ErrorMessage] = refusal.Message;
+        await Write(context, refusal.Code, refusal.Reply);
     }
 
     // The status stays 200 even for a refusal: the client reads nothing else from a reply that has an error status.

@@ -1,3 +1,4 @@
+using DecorationProj;
 using Lexhaven.Tests.Server;
 
 namespace Lexhaven.Tests.App;
@@ -39,6 +40,7 @@ public sealed class LoadingWindowTests
 
         PressPlay(game);
         game.Window<GameLoadRetryPanelController>();
+        Assert.Contains(Scenes.FindAll<Label>(), label => label.Text.Contains("(Failed)"));
         Assert.True(VersionManager.Instance.IsNeedCopyFilesToDownloadPath());
 
         File.Delete(obstacle);
@@ -71,20 +73,28 @@ public sealed class LoadingWindowTests
         Assert.Contains(hash, File.ReadAllText(versionFile));
     }
 
-    [Fact]
-    public void Offline_a_chapter_whose_room_is_missing_is_not_entered()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Offline_a_chapter_whose_room_is_missing_is_not_entered(bool isServerDown)
     {
         using var game = TestGame.AtHome();
         var room = BackGroundDownloadHelper.Instance.GetDicFromGroup("1010").First();
         File.Delete(FilePathTools.GetBundleLoadPath(room));
         game.Relaunch();
-        Host.Current.HasNetwork = false;
+        if (isServerDown)
+            game.Server.GoDown("/android");
+        else
+            Host.Current.HasNetwork = false;
 
         PressPlay(game);
         game.Tap<GameLoadRetryPanelController>(Cancel);
 
         game.Window<UIChapterSelectController>();
         Assert.False(game.IsOpen<UIMainController>());
+        // Offline, the entry test has already initialised the client, so the cancel finds it ready.
+        var chapter = isServerDown ? FurlaneCommonConst.FirstChapterID : 0;
+        Assert.Equal((true, chapter), (GameInit.ClientInited, GlobalData.LastChapter));
     }
 
     [Fact]

@@ -43,6 +43,7 @@ public sealed class StartTests
     [Theory]
     [InlineData("down")]
     [InlineData("slow")]
+    [InlineData("cut off")]
     [InlineData("garbled")]
     [InlineData("refusing")]
     public void A_failing_game_server_costs_neither_the_game_nor_the_progress(string fault)
@@ -52,6 +53,7 @@ public sealed class StartTests
         {
             "down" => game.Server.GoDown,
             "slow" => game.Server.Stall,
+            "cut off" => game.Server.CutOff,
             "garbled" => game.Server.Garble,
             _ => path => game.Server.Refuse(ErrorCode.TokenExpireError, path),
         };
@@ -118,6 +120,8 @@ public sealed class StartTests
         game.ConnectAccount();
         AccountManager.Instance.Clear();
         game.Relaunch();
+        var reports = new LoginReports();
+        FurlaneCommon.Instance.m_BI = reports;
 
         game.Tap<UILoginController>("BtnPlaygame");
         game.WaitUntil(() => TestGame.OpenSheet is not null || game.IsOpen<UIMainController>(), seconds: 30);
@@ -126,6 +130,7 @@ public sealed class StartTests
         game.Window<UIMainController>();
 
         Assert.True(AccountManager.Instance is { HasLogin: true, HasBindFacebook: true });
+        Assert.Equal([true], reports.BindFlags);
     }
 
     [Fact]
@@ -163,6 +168,8 @@ public sealed class StartTests
         game.Tap<UILoginController>("BtnPlaygame");
         game.Wait(2);
         Assert.Contains(Scenes.FindAll<Label>(), label => label.Text == "Game not ready!");
+        Assert.False(WaitingManager.Instance.isShowing);
+        Assert.True(game.IsOpen<UILoginController>());
 
         reports.Fails = false;
         game.EnterGame();
@@ -229,6 +236,31 @@ public sealed class StartTests
         Assert.Equal([12.5f], ads.SecondsAway);
     }
 
+    [Fact]
+    public void An_offer_wall_balance_is_paid_only_once_the_wall_has_taken_it()
+    {
+        using var game = TestGame.AtHome();
+        var wall = new HeldSpends();
+        FurlaneCommon.Instance.m_Ads = wall;
+        void Balance() => KorvelSDK.EventManager.Instance.Trigger<OfferWallGetBalance>().Data("coins", 50).Trigger();
+        bool IsPaying() =>
+            UIManager.Instance.GetUIWindow<UIWindow>(nameof(PopName.GameWatchVedioRewardPanel)) is not null;
+
+        Balance();
+        Balance();
+        Assert.Single(wall.Answers);
+        wall.Answers[0](false);
+        game.Frames(2);
+        Assert.False(IsPaying());
+
+        Balance();
+        Balance();
+        wall.Answers[1](true);
+        game.Frames(2);
+        Assert.Equal(2, wall.Answers.Count);
+        Assert.True(IsPaying());
+    }
+
     [Theory]
     [InlineData("105", "106", "", true)]
     [InlineData("105", "106", "105", true)]
@@ -271,6 +303,13 @@ public sealed class StartTests
             if (Fails)
                 throw new InvalidOperationException();
         }
+    }
+
+    private sealed class HeldSpends : FurlaneAdBase
+    {
+        public List<Action<bool>> Answers { get; } = [];
+
+        public override void SpendCurrency(int amount, Action<bool>? answered = null) => Answers.Add(answered!);
     }
 
     private sealed class AskedAds : FurlaneAdBase

@@ -1,12 +1,11 @@
 using Google.Protobuf;
 using KorvelSDK.Network.API.Protocol;
-using Microsoft.AspNetCore.Http;
 
 namespace Lexhaven.Tests.Net;
 
 public sealed class ServerClientTests : IDisposable
 {
-    // Made with another implementation of the cipher and of gzip, under the secret of these tests.
+    // Made by wire_fixture.py beside this file, which uses none of the game's code, under the secret of these tests.
     private const string UploadOnTheWire = "7A6ADDCE193286720D18D77467D12D";
     private const string GzippedReplyOnTheWire = "6FEADFC96210E750352AB9868FA3880D62823FAC0B35DC474F604467CB6AE9BFA2";
     private const string GzipMagicOnTheWire = "6FEADF";
@@ -195,6 +194,7 @@ public sealed class ServerClientTests : IDisposable
         var (syncedAt, serverTime) = (game.Clock.UtcNow, Local() + 5000);
 
         Beat(serverTime);
+        game.Clock.UtcNow = syncedAt.AddSeconds(1);
         Beat(timestamp: 0);
 
         (double Millis, ulong Expected)[] cases =
@@ -269,7 +269,7 @@ public sealed class ServerClientTests : IDisposable
         {
             "down" => () => server.GoDown(),
             "slow" => () => server.Stall(),
-            "cut off" => () => server.Stage("/", CutOff),
+            "cut off" => () => server.CutOff(),
             "status" => () => server.Stage("/", (context, _) => Task.FromResult(context.Response.StatusCode = 503)),
             "garbage" => () => server.Garble(),
             "truncated" => () => server.ReplyWith(Enciphered(message[..^1]), "/", ("x-errno", "0")),
@@ -280,13 +280,6 @@ public sealed class ServerClientTests : IDisposable
         stage();
         if (fault == "slow")
             game.NetworkPatience = TimeSpan.Zero;
-    }
-
-    private static Task CutOff(HttpContext context, RequestDelegate _)
-    {
-        context.Response.Headers["x-errno"] = "0";
-        context.Response.ContentLength = 100;
-        return context.Response.WriteAsync("half");
     }
 
     private static List<Post> CapturePosts(NetGame game, byte[] gzippedReply)

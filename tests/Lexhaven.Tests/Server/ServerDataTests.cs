@@ -1,3 +1,4 @@
+using Google.Protobuf;
 using KorvelSDK.Network.API.Protocol;
 using Lexhaven.LocalServices.Server;
 using Microsoft.Data.Sqlite;
@@ -53,6 +54,80 @@ public class ServerDataTests : ServerTest
             (ada.PlayerId, forged.Message, UserComplainMessage.Types.MessageType.Complain),
             (kept.PlayerId, kept.Message, kept.MessageType)
         );
+    }
+
+    [Fact]
+    public void Every_request_of_the_game_is_answered_and_only_three_go_without_a_login()
+    {
+        IMessage[] sent =
+        [
+            new CLogin(),
+            new CHeartBeat(),
+            new CGetConfig(),
+            new CSendEvents(),
+            new CBindFacebook(),
+            new CInviteFinished(),
+            new CGetProfile(),
+            new CCreateProfile(),
+            new CUpdateProfile(),
+            new CPreparePayment(),
+            new CVerifyPayment(),
+            new CFulfillPayment(),
+            new CListUnfulfilledPayments(),
+            new CSendUserComplainMessage(),
+            new CListUserComplainMessage(),
+            new CListMail(),
+            new CClaimMail(),
+            new CGetActivities(),
+        ];
+        var player = LogIn();
+
+        var withoutLogin = sent.Where(request => Send(request).Code != ErrorCode.TokenExpireError);
+        var unanswered = sent.Where(request => Send(request, player).Code is ErrorCode.ApiNotExistsError);
+
+        Assert.Equal(["CLogin", "CGetConfig", "CSendEvents"], withoutLogin.Select(request => request.Descriptor.Name));
+        Assert.Empty(unanswered);
+    }
+
+    [Fact]
+    public void A_payment_is_listed_only_while_paid_and_unfulfilled_and_only_to_its_player()
+    {
+        var (ada, bob) = (LogIn("phone"), LogIn("tablet"));
+        string Prepare() => Ask<SPreparePayment>(new CPreparePayment { ProductId = "coins" }, ada).Payment.PaymentId;
+        var (id, other) = (Prepare(), Prepare());
+        Assert.NotEqual(id, other);
+        var verify = new CVerifyPayment
+        {
+            PaymentId = id,
+            TransactionId = "t1",
+            Receipt = StoreReceipt.Issue("coins", "t1", Secret),
+        };
+        var fulfil = new CFulfillPayment { PaymentId = id };
+        string Listed(SLogin player) =>
+            string.Join(
+                ',',
+                Ask<SListUnfulfilledPayments>(new CListUnfulfilledPayments(), player)
+                    .Payments.Select(payment => payment.PaymentId)
+            );
+
+        Assert.Equal("", Listed(ada));
+        Assert.Equal(ErrorCode.PaymentNotExistsError, Send(verify, bob).Code);
+        Assert.False(Ask<SVerifyPayment>(verify, ada).Payment.IsDuplicate);
+        Assert.True(Ask<SVerifyPayment>(verify, ada).Payment.IsDuplicate);
+        Ask<SVerifyPayment>(
+            new CVerifyPayment
+            {
+                PaymentId = other,
+                TransactionId = "t2",
+                Receipt = StoreReceipt.Issue("coins", "t2", Secret),
+            },
+            ada
+        );
+        Assert.Equal(($"{id},{other}", ""), (Listed(ada), Listed(bob)));
+        Assert.Equal(ErrorCode.PaymentNotExistsError, Send(fulfil, bob).Code);
+
+        Ask<SFulfillPayment>(fulfil, ada);
+        Assert.Equal((other, ErrorCode.PaymentAlreadyFulfilledError), (Listed(ada), Send(verify, ada).Code));
     }
 
     [Fact]
@@ -126,6 +201,16 @@ public class ServerDataTests : ServerTest
             unreadable,
             body => Assert.Equal(ErrorCode.ParameterError, Post("GET", "/client_config", body).Code)
         );
+        var large = WireBody.Pack(
+            new CGetConfig { Route = new string('a', 5 << 20) },
+            "test-secret"u8.ToArray(),
+            mayGzip: false
+        );
+        Assert.Equal(ErrorCode.ParameterError, Post("GET", "/client_config", large, chunked: true).Code);
+
+        Server.Catalog.Configs["broken"] = null!;
+        Assert.Equal(ErrorCode.UnknownError, Send(new CGetConfig { Route = "broken" }).Code);
+        Assert.IsType<ArgumentNullException>(TakeFailure());
         Assert.Equal(ErrorCode.ApiNotExistsError, Post("DELETE", "/api/profile", new([], false)).Code);
         Assert.Equal(ErrorCode.ApiNotExistsError, Send(new CListGifts()).Code);
         Assert.NotEmpty(LogIn().Token);

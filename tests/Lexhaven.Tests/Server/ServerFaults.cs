@@ -34,6 +34,18 @@ public static class ServerFaults
             (WireHeaders.Gzip, "1")
         );
 
+    /// <summary>Promises a whole reply, and the connection drops after a few bytes of it.</summary>
+    public static void CutOff(this LocalServer server, string path = "/") =>
+        server.Stage(
+            path,
+            (context, _) =>
+            {
+                context.Response.Headers[WireHeaders.ErrorNumber] = "0";
+                context.Response.ContentLength = 100;
+                return context.Response.WriteAsync("half");
+            }
+        );
+
     /// <summary>Carries the request out, but the connection drops before the reply is sent.</summary>
     public static void LoseReplies(this LocalServer server, string path = "/") =>
         server.Stage(

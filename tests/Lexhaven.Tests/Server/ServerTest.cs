@@ -70,12 +70,20 @@ public abstract class ServerTest : IDisposable
         return (code, MessageTypes.Parse(MessageTypes.ReplyName(name), body.Unpack(Key)));
     }
 
-    protected (ErrorCode Code, WireBody Body) Post(string method, string path, WireBody body, string? token = null)
+    /// <param name="chunked">Sends the body without saying its length first.</param>
+    protected (ErrorCode Code, WireBody Body) Post(
+        string method,
+        string path,
+        WireBody body,
+        string? token = null,
+        bool chunked = false
+    )
     {
         using var message = new HttpRequestMessage(HttpMethod.Post, Server.Url + path)
         {
             Content = new ByteArrayContent(body.Bytes),
         };
+        message.Headers.TransferEncodingChunked = chunked;
         message.Headers.Add(WireHeaders.Method, method);
         message.Headers.Add(WireHeaders.AcceptGzip, "1");
         message.Headers.Add(WireHeaders.Token, token ?? "stale");

@@ -1,3 +1,4 @@
+using System.Globalization;
 using DecorationProj;
 
 namespace Lexhaven.Game.App;
@@ -53,6 +54,10 @@ public sealed partial class UIGameLoadController
     private void OfflineBackToWorld()
     {
         var isFirstEntry = !GameInit.ClientInited;
+        // The reloaded home scene opens the chapter that this window was for.
+        if (isFirstEntry && int.TryParse(ResGroupName, CultureInfo.InvariantCulture, out var chapter))
+            GlobalData.LastChapter = chapter;
+
         if (isFirstEntry && CanOfflineEnterNextScene())
             Run(ReloadHomeScene());
         else
@@ -72,8 +77,6 @@ public sealed partial class UIGameLoadController
 
     private IEnumerable<Wait> ReloadHomeScene()
     {
-        // The scene's manager opens the home screen for this chapter.
-        GlobalData.LastChapter = ResGroupName.ToInt();
         WaitingManager.Instance.OpenWindow();
         var scene = Scenes.LoadInBackground(FurlaneCommonConst.LobbySceneName);
         yield return Wait.Until(() => scene.IsDone);

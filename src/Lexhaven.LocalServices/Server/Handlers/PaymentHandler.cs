@@ -14,16 +14,11 @@ internal sealed class PaymentHandler(Database database, string secret) : IHandle
         routes.ForPlayer<CListUnfulfilledPayments>("GET", "/api/payment/unfulfilled", List);
     }
 
-    // An abandoned payment is used again, so that cancelled purchases do not pile up.
+    // Every purchase gets a payment of its own: two receipts under one id would cost one of them its goods.
     private SPreparePayment Prepare(long player, CPreparePayment request)
     {
         if (request.ProductId == "")
             throw new Refusal(ErrorCode.ParameterError, "no product");
-
-        var payment = PaymentsOf(player)
-            .Find(open => open.ProductId == request.ProductId && open.Status == PaymentStatus.Prepared);
-        if (payment is not null)
-            return new() { Payment = payment };
 
         var id = Secrets.NewId();
         database.Execute(
@@ -77,8 +72,9 @@ internal sealed class PaymentHandler(Database database, string secret) : IHandle
         return new() { Payment = payment };
     }
 
+    // Only paid ones: the client adopts the last listed id for a product, and an unpaid one holds no receipt.
     private SListUnfulfilledPayments List(long player, CListUnfulfilledPayments request) =>
-        new() { Payments = { PaymentsOf(player).Where(payment => payment.Status != PaymentStatus.Fulfilled) } };
+        new() { Payments = { PaymentsOf(player).Where(payment => payment.Status == PaymentStatus.Verified) } };
 
     private Payment Find(long player, string paymentId) =>
         PaymentsOf(player).Find(payment => payment.PaymentId == paymentId)
