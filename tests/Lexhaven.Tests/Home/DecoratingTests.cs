@@ -62,6 +62,32 @@ public sealed class DecoratingTests
         Assert.Equal(offered, game.SlotsOnOffer);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Quitting_with_a_style_on_trial_keeps_the_room_and_the_cash_as_they_were(bool restyling)
+    {
+        using var game = TestGame.AtHome(
+            cash: 100,
+            prepare: restyling ? _ => TestGame.Furnish(Lounge, leave: 11) : null
+        );
+        var offered = game.SlotsOnOffer;
+        if (restyling)
+            game.TapFurniture(Sofa);
+        else
+            game.TapBubble(Sofa);
+        game.TapStyle(2);
+        Assert.Equal("sofa_03", TestGame.ModelOn(Sofa));
+
+        game.Restart(killed: true);
+
+        Assert.Equal(100, game.Wallet.GetCashs());
+        Assert.Equal(offered, game.SlotsOnOffer);
+        Assert.Equal((restyling ? "sofa_01" : null, !restyling), (TestGame.ModelOn(Sofa), WornSofa.Active));
+        Assert.Equal(restyling ? HouseTables.Item(Sofa)!.StyleIDs[0] : 0, HouseSave.Task(Lounge, Sofa)!.TaskSpriteID);
+        game.Buy(restyling ? game.SlotsOnOffer[0] : Sofa);
+    }
+
     [Fact]
     public void Too_little_cash_buys_nothing_and_just_enough_does()
     {
