@@ -165,8 +165,8 @@ public sealed partial class TestGame
 
         UIWindow? NextPopup() =>
             UIManager.Instance.Windows.LastOrDefault(window =>
-                window is { m_WindowType: UIWindowType.PopupTip, mIsOpen: true }
-                && (PopupAnswer is null || PopupAnswer(window) is not null)
+                window.m_WindowType == UIWindowType.PopupTip
+                && (PopupAnswer is null || (window.mIsOpen && PopupAnswer(window) is not null))
             );
     }
 
