@@ -39,6 +39,8 @@ public sealed class WholeHouseTests(ITestOutputHelper output)
         }
 
         Assert.Equal(6, Saved.Word.ClaimedChapter.Count);
+        Assert.Equal(6, StorageManager.Instance.GetStorage<StorageFurlaneCommonProtect>().MaxChapter.GetValue());
+        Assert.Equal(ChapterStateType.Lock, HouseSave.StateOf(Global.UNINITILIZE_ROOM_ID));
         Assert.InRange(game.Wallet.GetLevel(), 250, 350);
 
         game.Restart();
