@@ -88,6 +88,35 @@ public sealed class DecoratingTests
         game.Buy(restyling ? game.SlotsOnOffer[0] : Sofa);
     }
 
+    [Theory]
+    [InlineData(false, "1 1")]
+    [InlineData(true, "1 2 3")]
+    public void Visits_to_a_finished_room_are_counted_and_one_being_furnished_is_always_on_its_first(
+        bool finished,
+        string entries
+    )
+    {
+        using var game = TestGame.AtHome(level: 12, prepare: finished ? _ => TestGame.Furnish(Lounge) : null);
+        game.SkipLevelGuides();
+        if (finished)
+            game.CollectChapterReward();
+        var reports = RecordedReports.Start();
+
+        if (finished)
+            game.EnterChapter(Lounge);
+        for (var level = 0; level < 2; level++)
+        {
+            game.OpenLevel();
+            game.SolveLevel();
+            game.GoHome();
+            game.Wait(1);
+        }
+
+        var visits = reports.Of("EnterRoom ");
+        Assert.Equal(entries, string.Join(' ', visits.Select(visit => visit.Split(' ')[2])));
+        Assert.Equal(visits.Count, reports.Of("GetInTheFirstChapter").Count);
+    }
+
     [Fact]
     public void Too_little_cash_buys_nothing_and_just_enough_does()
     {
