@@ -118,6 +118,45 @@ public sealed class DecoratingTests
     }
 
     [Fact]
+    public void Moving_the_picker_or_tapping_its_slot_again_takes_the_preview_back()
+    {
+        using var game = TestGame.AtHome(cash: 0, prepare: _ => TestGame.Furnish(Lounge, leave: 10));
+        var (first, second) = (game.SlotsOnOffer[0], game.SlotsOnOffer[1]);
+        var price = game.Home.SelectUI.Get<Label>("CostMoney/CostBg/CostValue");
+
+        game.TapBubble(first);
+        game.TapStyle(1);
+        Assert.Equal(Color.FromBytes(255, 217, 64), price.Color);
+        game.TapBubble(second);
+        Assert.Equal((null, true), (TestGame.ModelOn(first), Worn(first).Active));
+        Assert.Equal((HouseTables.Item(second)!.StyleIDs[0], false), (Preview(), Worn(second).Active));
+
+        game.TapBubble(second);
+        Assert.Equal((null, true), (TestGame.ModelOn(second), Worn(second).Active));
+        Assert.Equal(
+            (false, true, 1f),
+            (game.Home.SelectUI.Active, game.Home.SelectUI.Parent!["MsgUI"].Active, Bubbles())
+        );
+
+        game.Wallet.AddCash(TestGame.PriceOf(second), FurlanePos.Debug);
+        var reports = RecordedReports.Start();
+        game.TapBubble(first);
+        game.TapStyle(2);
+        game.TapBubble(second);
+        Assert.Equal(Color.White, price.Color);
+        var style = Preview();
+        game.ConfirmStyle();
+        Assert.EndsWith($"{second} {style} 1 0", Assert.Single(reports.Of("FirstTimeBuy")));
+
+        int Preview() => StyleChoice.Parse(game.Home.BtnSure.Node.Name)?.StyleID ?? 0;
+        float Bubbles() => game.Home.PlaceBtnRoot.Get<Group>().Alpha;
+        static Node Worn(int slot) =>
+            GlobalData.NowHouseTriggerObj![
+                UIMainHelper.Origin_Model_Parent + HouseTables.Task(slot)!.Room_Original_name
+            ];
+    }
+
+    [Fact]
     public void Too_little_cash_buys_nothing_and_just_enough_does()
     {
         using var game = TestGame.AtHome(cash: 0);
