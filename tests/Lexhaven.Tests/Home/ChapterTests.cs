@@ -133,9 +133,10 @@ public sealed class ChapterTests
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_tour_on_request_comes_back_to_the_room_whether_stopped_or_not(bool stopped)
+    [InlineData("stopped")]
+    [InlineData("watched")]
+    [InlineData("minimised")]
+    public void A_tour_on_request_comes_back_to_the_room_however_it_ends(string end)
     {
         using var game = TestGame.AtHome(prepare: _ => TestGame.Furnish(Lounge));
         game.CollectChapterReward();
@@ -145,7 +146,7 @@ public sealed class ChapterTests
 
         game.TapWhenReady(game.Home.BtnShowHouse.Node);
         game.Wait(3);
-        if (stopped)
+        if (end == "stopped")
         {
             game.Screenshot("UIShowHousePanel");
             var stop = TestGame.CenterOf(game.Window<UIShowHousePanelController>().Node["BtnStopShowHouse"]);
@@ -154,12 +155,18 @@ public sealed class ChapterTests
             game.TapAt(stop);
             game.TapAt(stop);
         }
+        else if (end == "minimised")
+        {
+            game.Runtime.SetPaused(true);
+            game.Runtime.SetPaused(false);
+            Assert.False(GlobalData.IsBtnShowHouse);
+        }
         game.WaitUntil(() => !game.IsOpen<UIShowHousePanelController>());
         game.Wait(0.5);
 
         Assert.Equal(view, Global.RoomCamera.Node.Position);
         Assert.True(TestGame.CanTap(game.Home.BtnGotoGame.Node));
-        Assert.Equal(stopped ? ["RoomTourEnd 1010"] : [], reports.Of("RoomTourEnd"));
+        Assert.Equal(end == "stopped" ? ["RoomTourEnd 1010"] : [], reports.Of("RoomTourEnd"));
     }
 
     [Fact]

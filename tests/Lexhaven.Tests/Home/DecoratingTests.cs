@@ -62,6 +62,100 @@ public sealed class DecoratingTests
         Assert.Equal(offered, game.SlotsOnOffer);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Quitting_with_a_style_on_trial_keeps_the_room_and_the_cash_as_they_were(bool restyling)
+    {
+        using var game = TestGame.AtHome(
+            cash: 100,
+            prepare: restyling ? _ => TestGame.Furnish(Lounge, leave: 11) : null
+        );
+        var offered = game.SlotsOnOffer;
+        if (restyling)
+            game.TapFurniture(Sofa);
+        else
+            game.TapBubble(Sofa);
+        game.TapStyle(2);
+        Assert.Equal("sofa_03", TestGame.ModelOn(Sofa));
+
+        game.Restart(killed: true);
+
+        Assert.Equal(100, game.Wallet.GetCashs());
+        Assert.Equal(offered, game.SlotsOnOffer);
+        Assert.Equal((restyling ? "sofa_01" : null, !restyling), (TestGame.ModelOn(Sofa), WornSofa.Active));
+        Assert.Equal(restyling ? HouseTables.Item(Sofa)!.StyleIDs[0] : 0, HouseSave.Task(Lounge, Sofa)!.TaskSpriteID);
+        game.Buy(restyling ? game.SlotsOnOffer[0] : Sofa);
+    }
+
+    [Theory]
+    [InlineData(false, "1 1")]
+    [InlineData(true, "1 2 3")]
+    public void Visits_to_a_finished_room_are_counted_and_one_being_furnished_is_always_on_its_first(
+        bool finished,
+        string entries
+    )
+    {
+        using var game = TestGame.AtHome(level: 12, prepare: finished ? _ => TestGame.Furnish(Lounge) : null);
+        game.SkipLevelGuides();
+        if (finished)
+            game.CollectChapterReward();
+        var reports = RecordedReports.Start();
+
+        if (finished)
+            game.EnterChapter(Lounge);
+        for (var level = 0; level < 2; level++)
+        {
+            game.OpenLevel();
+            game.SolveLevel();
+            game.GoHome();
+            game.Wait(1);
+        }
+
+        var visits = reports.Of("EnterRoom ");
+        Assert.Equal(entries, string.Join(' ', visits.Select(visit => visit.Split(' ')[2])));
+        Assert.Equal(visits.Count, reports.Of("GetInTheFirstChapter").Count);
+    }
+
+    [Fact]
+    public void Moving_the_picker_or_tapping_its_slot_again_takes_the_preview_back()
+    {
+        using var game = TestGame.AtHome(cash: 0, prepare: _ => TestGame.Furnish(Lounge, leave: 10));
+        var (first, second) = (game.SlotsOnOffer[0], game.SlotsOnOffer[1]);
+        var price = game.Home.SelectUI.Get<Label>("CostMoney/CostBg/CostValue");
+
+        game.TapBubble(first);
+        game.TapStyle(1);
+        Assert.Equal(Color.FromBytes(255, 217, 64), price.Color);
+        game.TapBubble(second);
+        Assert.Equal((null, true), (TestGame.ModelOn(first), Worn(first).Active));
+        Assert.Equal((HouseTables.Item(second)!.StyleIDs[0], false), (Preview(), Worn(second).Active));
+
+        game.TapBubble(second);
+        Assert.Equal((null, true), (TestGame.ModelOn(second), Worn(second).Active));
+        Assert.Equal(
+            (false, true, 1f),
+            (game.Home.SelectUI.Active, game.Home.SelectUI.Parent!["MsgUI"].Active, Bubbles())
+        );
+
+        game.Wallet.AddCash(TestGame.PriceOf(second), FurlanePos.Debug);
+        var reports = RecordedReports.Start();
+        game.TapBubble(first);
+        game.TapStyle(2);
+        game.TapBubble(second);
+        Assert.Equal(Color.White, price.Color);
+        var style = Preview();
+        game.ConfirmStyle();
+        Assert.EndsWith($"{second} {style} 1 0", Assert.Single(reports.Of("FirstTimeBuy")));
+
+        int Preview() => StyleChoice.Parse(game.Home.BtnSure.Node.Name)?.StyleID ?? 0;
+        float Bubbles() => game.Home.PlaceBtnRoot.Get<Group>().Alpha;
+        static Node Worn(int slot) =>
+            GlobalData.NowHouseTriggerObj![
+                UIMainHelper.Origin_Model_Parent + HouseTables.Task(slot)!.Room_Original_name
+            ];
+    }
+
     [Fact]
     public void Too_little_cash_buys_nothing_and_just_enough_does()
     {

@@ -68,6 +68,8 @@ public sealed class FirstTimeGuideTests : IDisposable
 
         game.Tap<GuideInGameOnlySkipController>("GuideInGameOnlySkip/SkipButton");
         Assert.Equal(ShowItemBubble, Step);
+        Assert.Equal([9001, 9002, 9003, 9004], Saved.Word.Fte);
+        Assert.False(GlobalData.BlueHouse);
         game.TapBubble(Sofa);
         game.Wait(4);
 

@@ -96,6 +96,36 @@ public sealed class HomeHelperTests : IDisposable
     }
 
     [Fact]
+    public void A_slot_straightens_what_holds_it_and_finds_the_corners_of_its_box()
+    {
+        var room = new Node("Room") { LocalAngles = new(0, 30, 0), LocalScale = new(2, 2, 2) };
+        var slot = new Node("Sofa", new Node("Trigger", room)) { LocalPosition = new(1, 0, 0) };
+        slot.Add(new TouchBox { Center = new(0, 0.5f, 0), Size = new(2, 1, 4) });
+        var trigger = slot.Add(new TriggerBase { SpriteTypeID = 101006 });
+
+        engine.Frame();
+
+        Assert.Equal((Vector3.Zero, Vector3.One), (room.LocalAngles, room.LocalScale));
+        Assert.Equal(
+            "2,0,2 0,0,2 0,0,-2 2,0,-2 2,1,2 0,1,2 0,1,-2 2,1,-2",
+            string.Join(' ', trigger.points.Select(myHelp.Vector3ToString))
+        );
+    }
+
+    [Theory]
+    [InlineData(1.5f, true)]
+    [InlineData(1.4f, false)]
+    public void A_watcher_switches_its_node_off_once_the_other_comes_near(float distance, bool staysOn)
+    {
+        var reference = new Node("Reference") { Position = new(0, distance, 0) };
+        var watcher = new Node("Watcher").Add(new DistanceWatcher { reference = reference });
+
+        engine.Frame();
+
+        Assert.Equal(staysOn, watcher.Node.Active);
+    }
+
+    [Fact]
     public void A_flashing_mesh_follows_a_triangle_wave()
     {
         var mesh = new Node("Plate").Add<MeshRenderer>();

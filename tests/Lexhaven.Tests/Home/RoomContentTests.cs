@@ -59,6 +59,26 @@ public sealed class RoomContentTests : IDisposable
     }
 
     [Fact]
+    public void Six_rooms_offer_three_styles_or_more_in_each_slot_and_no_two_of_one_shape()
+    {
+        var rooms = Table<TableRoom>("room");
+        var styles = Table<TableRoomItemStyleResource>("roomitemstyleresource");
+
+        Assert.Equal(6, rooms.Count);
+        foreach (var item in Table<TableRoomItem>("roomitem"))
+        {
+            var room = rooms.Single(room => room.id == item.id / 100);
+            var shapes = item
+                .Room_Item_Style_ID.ToInts()
+                .Select(id => Shape(room, styles.Single(style => style.id == id).Room_Item_Style_Mod_Res))
+                .ToList();
+
+            Assert.True(shapes.Count >= 3, $"{item.id} has {shapes.Count} styles.");
+            Assert.True(shapes.Distinct().Count() == shapes.Count, $"Two styles of {item.id} have one shape.");
+        }
+    }
+
+    [Fact]
     public void Every_room_is_drawn_bare_and_finished()
     {
         var lawn = engine.Render()[375, 760];
@@ -146,6 +166,17 @@ public sealed class RoomContentTests : IDisposable
         }
         engine.Frames(4);
         return house;
+    }
+
+    /// <summary>What a model is made of, leaving its colours aside.</summary>
+    private string Shape(TableRoom room, string model)
+    {
+        var folder = $"{room.id}_{room.Room_Mod_Res}";
+        var node = Load<Template>($"{Models}/SpriteModel/{folder}/{model[..^3]}/{model}").Instantiate(null);
+        var meshes = node.ComponentsInTree<MeshRenderer>().Select(renderer => renderer.Mesh?.Data).OfType<MeshData>();
+        var shape = string.Join(' ', meshes.Select(mesh => $"{mesh.Vertices.Length}:{mesh.Bounds.Size}"));
+        node.DestroyNow();
+        return shape;
     }
 
     private List<T> Table<T>(string name) =>

@@ -142,17 +142,32 @@ public sealed partial class TestGame
         HurryUntil(() => !IsOpen<GameMainUIController>());
     }
 
+    /// <summary>
+    /// When set, <see cref="ClosePopups"/> taps what this names on each pop-up, as a player would. A pop-up for which
+    /// it names nothing is left to be answered by playing on.
+    /// </summary>
+    public Func<UIWindow, Node?>? PopupAnswer { get; set; }
+
     /// <summary>Waves away every pop-up, for a test that is not about them.</summary>
     public void ClosePopups()
     {
-        while (
-            UIManager.Instance.Windows.LastOrDefault(window => window.m_WindowType == UIWindowType.PopupTip)
-                is { } popup
-        )
+        for (var taps = 0; NextPopup() is { } popup; taps++)
         {
-            popup.CloseWindowWithinUIMgr(true);
+            if (PopupAnswer?.Invoke(popup) is { } answer)
+            {
+                Assert.True(taps < 20, $"{popup.Node.Name} does not go away.");
+                TapWhenReady(answer);
+            }
+            else
+                popup.CloseWindowWithinUIMgr(true);
             Frame();
         }
+
+        UIWindow? NextPopup() =>
+            UIManager.Instance.Windows.LastOrDefault(window =>
+                window.m_WindowType == UIWindowType.PopupTip
+                && (PopupAnswer is null || (window.mIsOpen && PopupAnswer(window) is not null))
+            );
     }
 
     private void HurryUntil(Func<bool> condition)
