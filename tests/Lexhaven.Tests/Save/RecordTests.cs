@@ -104,6 +104,27 @@ public sealed class RecordTests : IDisposable
         Assert.False(StoredTime.TryParse(null, out _));
     }
 
+    [Fact]
+    public void Live_ops_times_written_under_one_culture_read_alike_under_another()
+    {
+        engine.Clock.Zone = TimeZoneInfo.FindSystemTimeZoneById("Europe/Berlin");
+        engine.Clock.UtcNow = new(2027, 3, 28, 0, 30, 0, TimeSpan.Zero);
+        using (new CommaCulture())
+        {
+            GameTreasureMgr.Instance.startTreasureTask();
+            DailyAward.Open();
+        }
+
+        var deco = engine.Record<StorageDeco>();
+        var firstDay = deco.StorageDailyAward.ListAwardState[0];
+        Assert.Equal("2027-03-28 01:30:00", deco.TreasureData.LastOpenTreasuretime);
+        Assert.Equal(("2027-03-27 04:00:00", "2027-03-28 04:00:00"), (firstDay.StartTime, firstDay.EndTime));
+
+        engine.Clock.Advance(TimeSpan.FromHours(1));
+        Assert.True(GameTreasureMgr.Instance.StartedToday);
+        Assert.Equal(0, DailyAward.Open());
+    }
+
     private (int Changes, bool SaveNow) Counted(Action edit)
     {
         var before = engine.Storage.LocalVersion;
