@@ -1,9 +1,26 @@
+using System.Text;
 using Newtonsoft.Json;
 
 namespace Lexhaven.Tests.Core;
 
 public sealed class TableTests : IDisposable
 {
+    // The ids that the wallet knows; the goods table holds no other.
+    private static readonly HashSet<int> GoodsIds =
+    [
+        GoodsId.Coin,
+        GoodsId.Life,
+        GoodsId.Cash,
+        GoodsId.InfiniteLife,
+        GoodsId.Shuffle,
+        GoodsId.RandomHint,
+        GoodsId.SpecificHint,
+        GoodsId.SuperHint,
+        GoodsId.PassPoint,
+        .. Enumerable.Range(100, 3),
+        .. Enumerable.Range(200, 4),
+    ];
+
     private readonly CoreEngine engine = new(withProfile: false);
 
     private static TableManager Tables => TableManager.Instance;
@@ -48,8 +65,54 @@ public sealed class TableTests : IDisposable
         Assert.Null(Tables.GetTableByID<TableLevelInfo_B>(1));
     }
 
+    [Theory]
+    [InlineData("[{")]
+    [InlineData("""[{"id":"zero"}]""")]
+    [InlineData("""{"v":{"id":0}}""")]
+    public void A_malformed_table_is_logged_by_name(string json)
+    {
+        Host.Current.Provide(new TableOverrides { [typeof(TableGame)] = new(Encoding.UTF8.GetBytes(json)) });
+
+        engine.Log.Expect("The table \"game\" is malformed");
+        Assert.ThrowsAny<JsonException>(Tables.GetTable<TableGame>);
+    }
+
+    [Fact]
+    public void The_shipped_tables_hold_every_row_that_the_game_asks_for()
+    {
+        Assert.True(Tables.GetTable<TableGame>()[^1].life_time > 0);
+        Assert.NotNull(Tables.GetTableByID<TableGame>(0));
+        Assert.All(
+            [
+                typeof(TableFBLogin),
+                typeof(TableInterstitial),
+                typeof(TableInvite),
+                typeof(TableLevelGroup),
+                typeof(TableLikeUs),
+                typeof(TableNewUser),
+                typeof(TableRateUs),
+                typeof(TableRewardVideo),
+                typeof(TableStarterPack),
+                typeof(TableUpdateReward),
+            ],
+            rowClass => Assert.Contains(1, IdsOf(rowClass))
+        );
+        Assert.Equal(
+            Enumerable.Range(1, Tables.GetTable<TableDailyBonus>().Count),
+            IdsOf(typeof(TableDailyBonus)).Order()
+        );
+        Assert.All(
+            [5, 50, 59],
+            id => Assert.NotNull(Tables.GetTableByID<TableSound>(Tables.GetRequired<TableEffectAndSound>(id).Sound_ID))
+        );
+        Assert.True(Tables.GetRequired<TableMShop>(1007).price > 0);
+        Assert.Subset(GoodsIds, IdsOf(typeof(TableGoods)));
+        Assert.Contains(GoodsId.Life, IdsOf(typeof(TableGoods)));
+    }
+
 #if DEBUG
     [Fact]
+    [Trait("Build", "Debug")]
     public void A_debug_build_prefers_the_override_folder_and_names_a_malformed_table()
     {
         var file = Path.Combine(Tables.TestConfigPath, "game.json");
@@ -100,4 +163,9 @@ public sealed class TableTests : IDisposable
             Tilvo.JsonHelper.getArrayFromJson<TableLocaleEN>(Tilvo.JsonHelper.arrayToArrayJson(rows))
         );
     }
+
+    private static HashSet<int> IdsOf(Type rowClass) =>
+        [.. TableManager.DeSerialize<Row>(Tables.GetTextAsset(rowClass)!.Text).Select(row => row.id)];
+
+    private sealed class Row : NumberedRow;
 }

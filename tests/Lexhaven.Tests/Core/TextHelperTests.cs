@@ -22,7 +22,8 @@ public sealed class TextHelperTests
     [InlineData("%dd/%hh", 90000, "01/01")]
     [InlineData("%h", 90000, "25")]
     [InlineData("%m:%ss", 3725, "62:05")]
-    [InlineData("%ms", 3, "3000")]
+    [InlineData("%mm %ms", 3, "00 3000")]
+    [InlineData("%ms", 3, "0s")]
     public void Time_templates(string template, int seconds, string expected) =>
         Assert.Equal(expected, Utils.GetTimeString(template, seconds));
 

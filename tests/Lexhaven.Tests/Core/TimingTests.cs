@@ -46,10 +46,14 @@ public sealed class TimingTests : IDisposable
     [Theory]
     [InlineData(1)]
     [InlineData(-1)]
-    public void A_change_of_time_zone_does_not_move_a_delayed_action(int hours)
+    [InlineData(0)] // The clocks go forward half way.
+    public void Neither_summer_time_nor_a_change_of_time_zone_moves_a_delayed_action(int hours)
     {
+        engine.Clock.Zone = TimeZoneInfo.FindSystemTimeZoneById("Europe/Berlin");
+        engine.Clock.UtcNow = new(2027, 3, 28, 0, 59, 59, TimeSpan.Zero);
         Debounce("ad", 2000, () => ran.Add("ad"));
-        engine.Clock.Zone = TimeZoneInfo.CreateCustomTimeZone("Moved", TimeSpan.FromHours(hours), null, null);
+        if (hours != 0)
+            engine.Clock.Zone = TimeZoneInfo.CreateCustomTimeZone("Moved", TimeSpan.FromHours(hours), null, null);
 
         engine.Wait(1.9);
         Assert.Empty(ran);

@@ -58,9 +58,19 @@ public sealed class ProfileTests : IDisposable
     public void Nulls_go_to_the_server_but_not_to_the_device()
     {
         Storage.SaveToLocal();
+        var (local, server) = (
+            ProfileJson.Parse(Utils.ReadFromLocal(StorageManager.StorageKey)),
+            JObject.Parse(Storage.ToJson())
+        );
 
         Assert.Contains("""guideData":{},""", Utils.ReadFromLocal(StorageManager.StorageKey));
         Assert.Contains("""guideData":{"isFinished":null},""", Storage.ToJson());
+        Assert.Equal(
+            (20, 27),
+            (KeysOf(local["StorageCommonData"]).Count(), KeysOf(server["StorageCommonData"]).Count())
+        );
+        var account = (JObject)local["StorageCommon"]!;
+        Assert.Equal((32, 24), (account.Count, account.Properties().Count(key => key.Value is JValue { Value: "" })));
         Assert.Equal((0ul, 0ul, 0ul), Versions);
         Assert.Equal(DeviceHelper.CurrentTimeMillis(), Common.UpdatedAt);
     }

@@ -104,6 +104,96 @@ public sealed class RecordTests : IDisposable
         Assert.False(StoredTime.TryParse(null, out _));
     }
 
+    [Fact]
+    public void Live_ops_times_written_under_one_culture_read_alike_under_another()
+    {
+        engine.Clock.Zone = TimeZoneInfo.FindSystemTimeZoneById("Europe/Berlin");
+        engine.Clock.UtcNow = new(2027, 3, 28, 0, 30, 0, TimeSpan.Zero);
+        using (new CommaCulture())
+        {
+            GameTreasureMgr.Instance.startTreasureTask();
+            DailyAward.Open();
+        }
+
+        var deco = engine.Record<StorageDeco>();
+        var firstDay = deco.StorageDailyAward.ListAwardState[0];
+        Assert.Equal("2027-03-28 01:30:00", deco.TreasureData.LastOpenTreasuretime);
+        Assert.Equal(("2027-03-27 04:00:00", "2027-03-28 04:00:00"), (firstDay.StartTime, firstDay.EndTime));
+
+        engine.Clock.Advance(TimeSpan.FromHours(1));
+        Assert.True(GameTreasureMgr.Instance.StartedToday);
+        Assert.Equal(0, DailyAward.Open());
+    }
+
+    [Fact]
+    public void Only_the_listed_values_and_collections_wait_for_the_timed_save()
+    {
+        var (waiting, collections) = (new List<string>(), new List<string>());
+        foreach (var record in typeof(StorageBase).Assembly.GetTypes().Where(IsRecord))
+        {
+            var sample = (StorageBase)Activator.CreateInstance(record)!;
+            foreach (var property in record.GetProperties())
+            {
+                var name = $"{record.Name}.{property.Name}";
+                if (property.GetValue(sample) is { } value && value.GetType().GetProperty("SyncForce") is { } flag)
+                {
+                    Assert.False((bool)value.GetType().GetProperty("SyncForceRemote")!.GetValue(value)!, name);
+                    if (!(bool)flag.GetValue(value)!)
+                        collections.Add(name);
+                }
+                else if (property.CanWrite)
+                {
+                    var changed = Changed(property);
+                    var counted = Counted(() => property.SetValue(sample, changed));
+                    Assert.Equal(1, counted.Changes);
+                    Assert.False(engine.Storage.SyncForceRemote, name);
+                    // Every onboarding flag waits; listing all of them would only repeat the record.
+                    if (record == typeof(StorageFunnel))
+                        Assert.False(counted.SaveNow, name);
+                    else if (!counted.SaveNow)
+                        waiting.Add(name);
+                }
+            }
+        }
+
+        Assert.Equal(
+            """
+            StorageCommon.FacebookName StorageCommon.FacebookEmail StorageCommon.Name StorageCommon.InstalledAt
+            StorageCommon.UpdatedAt StorageCommon.Adid StorageCommon.Idfa StorageCommon.Idfv StorageCommon.Gaid
+            StorageCommon.Platform StorageCommon.Locale StorageCommon.OrigLocale StorageCommon.Country
+            StorageCommon.Region StorageCommon.TimeZone StorageCommon.ResVersion StorageCommon.NaviveVersion
+            StorageCommon.DeviceModel StorageCommon.DeviceType StorageCommon.DeviceMemory StorageCommon.InviteCode
+            StorageCommon.FirebaseInstanceId StorageCommon.AppleAccountId StorageCookPiggyBankActivity.NowDataId
+            StorageCookPiggyBankActivity.IsOpenFirstOldMan StorageCookPiggyBankActivity.IsFinishAll
+            StorageCookPiggyBankOneData.CliamRewardData StorageCookPiggyBankOneData.DiamondData
+            StorageCookPiggyBankOneData.LastDiamondData StorageCookPiggyBankOneData.OldManOpenState
+            StorageCookPiggyBankOneData.EndTimestamp StorageCookPiggyBankOneData.CallOldMan
+            StoragePiggyBankData.ActivityPlayCount StorageWordState.Combo StorageWordState.Right
+            StorageWordState.Wrong StorageWordState.Bonus
+            """.Split(' ', '\n').Order(),
+            waiting.Order()
+        );
+        Assert.Equal(
+            """
+            StorageCommon.Abtests StorageCookActivity.ActivityPiggyBank StorageCookActivity.ActivityPiggyBankUserGroup
+            StorageCookPiggyBankActivity.OpenState StorageCookPiggyBankActivity.AllPiggyBankData
+            StoragePiggyBankData.ExchangeRewardsGroup
+            """.Split(' ', '\n').Order(),
+            collections.Order()
+        );
+
+        static bool IsRecord(Type type) => type.IsSubclassOf(typeof(StorageBase)) && type != typeof(MemoryInt);
+    }
+
+    private static object Changed(System.Reflection.PropertyInfo property) =>
+        Type.GetTypeCode(property.PropertyType) switch
+        {
+            TypeCode.Boolean => true,
+            TypeCode.String => "changed",
+            _ when property.PropertyType == typeof(MemoryInt) => new MemoryInt(3),
+            _ => Convert.ChangeType(3, property.PropertyType, System.Globalization.CultureInfo.InvariantCulture),
+        };
+
     private (int Changes, bool SaveNow) Counted(Action edit)
     {
         var before = engine.Storage.LocalVersion;

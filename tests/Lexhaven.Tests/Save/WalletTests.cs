@@ -86,11 +86,12 @@ public sealed class WalletTests : IDisposable
         CheckOldStorageFurlaneCommon.CheckStorage();
         Wallet.AddCoin(10, Pos);
         CheckOldStorageFurlaneCommon.CheckStorage();
+        Wallet.ConsumeCoin(5, Pos);
 
-        Assert.Equal([260, 3, 0, 2], new[] { 1, 2, 3, 10 }.Select(Wallet.GetGoodsCount));
-        Assert.Equal([(GoodsId.Coin, 260, false)], observed);
-        Assert.Equal([(1, 250, 10)], engine.ItemChanges);
-        Assert.Equal(10, Wallet.userInfo.GetGoodsCountDic()["1"].GetValue());
+        Assert.Equal([255, 3, 0, 2], new[] { 1, 2, 3, 10 }.Select(Wallet.GetGoodsCount));
+        Assert.Equal([(GoodsId.Coin, 260, false), (GoodsId.Coin, 255, false)], observed);
+        Assert.Equal([(1, 250, 10), (1, 260, -5)], engine.ItemChanges);
+        Assert.Equal(5, Wallet.userInfo.GetGoodsCountDic()["1"].GetValue());
     }
 
     [Theory]

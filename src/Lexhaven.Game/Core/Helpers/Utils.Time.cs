@@ -48,19 +48,17 @@ public static partial class Utils
         (ParseTimeMilliSecond(milliseconds) + Clock.Zone.GetUtcOffset(Clock.UtcNow)).ToString(format);
 
     /// <summary>
-    /// Fills %d, %h, %m and %s, or their doubled forms, which pad to two digits. What a missing unit would have
-    /// held stays in the next smaller one.
+    /// Fills %d, %h, %m, %s and %ms, or the doubled forms of the first four, which pad to two digits. What a missing
+    /// unit would have held stays in the next smaller one. A plain %m also takes the start of a %ms.
     /// </summary>
     public static string GetTimeString(string template, int seconds)
     {
-        // Set aside, or the minutes' token would claim the first half of "%ms".
-        const string millisecondsMark = "\0";
-        var text = template.Replace("%ms", millisecondsMark);
+        var text = template;
         var hasDays = Fill('d', seconds / SecondsPerDay);
         var hasHours = Fill('h', hasDays ? seconds / 3600 % 24 : seconds / 3600);
         var hasMinutes = Fill('m', hasHours ? seconds / 60 % 60 : seconds / 60);
         var hasSeconds = Fill('s', hasMinutes ? seconds % 60 : seconds);
-        return text.Replace(millisecondsMark, (hasSeconds ? 0 : seconds * 1000L).ToInvariant());
+        return text.Replace("%ms", (hasSeconds ? 0 : seconds * 1000L).ToInvariant());
 
         bool Fill(char unit, long value)
         {

@@ -96,10 +96,14 @@ public sealed partial class StorageManager
 
     private void ReadDocument()
     {
-        if (Prefs.Has(StorageKey))
-            FromJson(Utils.ReadFromLocal(StorageKey));
-        else
+        if (!Prefs.Has(StorageKey))
+        {
             DebugUtil.Log("No local storage data can read! ");
+            return;
+        }
+        var json = Utils.ReadFromLocal(StorageKey);
+        DebugUtil.Log(" read storage json from local : " + json);
+        FromJson(json);
     }
 
     private void ReadVersions()
