@@ -30,6 +30,7 @@ static void Play(Options options)
         Clock = TimeProvider.System,
         Random = new Random(),
         Log = log.Write,
+        AppliesCulture = true,
     };
     using var runtime = new Runtime(host);
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Lexhaven.Engine;
 
 /// <summary>Everything that a run of the game takes from the world outside it.</summary>
@@ -18,6 +20,21 @@ public sealed class Host
     public required Action<LogLevel, string> Log { get; set; }
 
     public bool HasNetwork { get; set; } = true;
+
+    /// <summary>Whether <see cref="DefaultCulture"/> reaches the process. A test host only notes it, since its games share one.</summary>
+    public bool AppliesCulture { get; init; }
+
+    /// <summary>The culture of every thread that has not chosen its own, once the game has named one.</summary>
+    public CultureInfo? DefaultCulture
+    {
+        get;
+        set
+        {
+            field = value;
+            if (AppliesCulture)
+                CultureInfo.DefaultThreadCurrentCulture = value;
+        }
+    }
 
     public static Host Current => Runtime.Current.Host;
 

@@ -26,6 +26,18 @@ public sealed class StartTests
         Assert.True(TestEngine.CanTap(game.Window<UILoginController>().Node["BtnPlaygame"]));
     }
 
+    [Fact]
+    public void Playing_makes_english_the_culture_of_every_thread()
+    {
+        using var game = TestGame.Launch();
+        game.AgreeToPrivacy();
+        Assert.Null(Host.Current.DefaultCulture);
+
+        game.Tap<UILoginController>("BtnPlaygame");
+
+        Assert.Equal("en", Host.Current.DefaultCulture?.Name);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Lexhaven.Game.App;
 
 /// <summary>The first screen: asks for consent once, logs in, and enters the current chapter.</summary>
@@ -76,6 +78,7 @@ public sealed class UILoginController : UIWindow
 
     private void BtnEnterClick()
     {
+        Host.Current.DefaultCulture = CultureInfo.GetCultureInfo("en");
         Log.Guard("BI异常", AnnounceClick);
         if (!Log.Guard("有异常：AccountManager.Instance.Login", LogIn))
             StayHere();

@@ -1,3 +1,4 @@
+using System.Globalization;
 using static KorvelSDK.Network.API.Protocol.BiEventCommon.Types;
 
 namespace Vantle;
@@ -34,7 +35,15 @@ public sealed class SDK
             return;
 
         m_Initialized = true;
-        Log.Guard("exceptions :", () => InitializeAllServices(isLowPowerDevice));
+        Log.Guard(
+            "exceptions :",
+            () =>
+            {
+                // Number texts of the services, the store's prices among them, are written with a decimal point.
+                Host.Current.DefaultCulture = CultureInfo.GetCultureInfo("en");
+                InitializeAllServices(isLowPowerDevice);
+            }
+        );
     }
 
     public void LoadConfig() => _ = PluginsInfoManager.Instance;
