@@ -39,6 +39,7 @@ public sealed class ActivityTests : IDisposable
     {
         game.Log.Expect("'endless'");
         game.Log.Expect("'strange'");
+        game.Log.Expect("activity ''");
         game.Log.Expect(complaint);
         var (endless, strange) = (Running("endless", OPS_EVENT_TYPE_WIN_STREAK), Running("strange", NONE));
         (endless.EndTime, strange.ActivityType) = (ulong.MaxValue, "CARNIVAL");
@@ -46,12 +47,14 @@ public sealed class ActivityTests : IDisposable
         Serve(
             endless,
             strange,
+            Running("", OPS_EVENT_TYPE_ONE_TIME_PASS),
             Running("piggy", OPS_EVENT_TYPE_NEW_PIGGY_BANK, piggyConfig),
             Running("streak", OPS_EVENT_TYPE_WIN_STREAK)
         );
         game.Wait(2);
 
         Assert.Equal("streak", Streak.CurrentActivityId);
+        Assert.Null(Pass.actConfig);
         Assert.False(PiggyBankActivityModel.Instance.IsOnScreen);
     }
 
