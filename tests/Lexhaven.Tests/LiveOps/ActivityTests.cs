@@ -59,6 +59,32 @@ public sealed class ActivityTests : IDisposable
     }
 
     [Fact]
+    public void Piggies_follow_one_another_in_the_order_of_their_ids_as_text()
+    {
+        static string Row(string id) =>
+            $$"""{"Id":"{{id}}","UnlockLevel":0,"RewardBegin":0,"RewardDown":10,"RewardUp":20,"RandomDropDiamond":[1,2],"ShopItemId":14,"Price":1.99,"CurPrice":"$1.99","LiveTime":600}""";
+        Serve(
+            Running(
+                "piggy",
+                OPS_EVENT_TYPE_NEW_PIGGY_BANK,
+                $$"""{"activityconfig":[{{Row("1")}},{{Row("2")}},{{Row("10")}}]}"""
+            )
+        );
+        var piggies = PiggyBankActivityModel.Instance;
+
+        List<string> met = [piggies.GetNowConfigId()];
+        for (var bought = 0; bought < 2; bought++)
+        {
+            piggies.SelectNextConfigId();
+            met.Add(piggies.GetNowConfigId());
+        }
+        piggies.SelectNextConfigId();
+
+        Assert.Equal(["1", "10", "2"], met);
+        Assert.False(piggies.IsOnScreen);
+    }
+
+    [Fact]
     public void An_ended_record_does_not_reset_the_running_one_after_it()
     {
         Activity[] listed =
