@@ -7,6 +7,8 @@ public sealed class ActivityTests : IDisposable
 {
     private const string Terms = """{"activityconfig":[{"playerMinLevel":1}]}""";
 
+    private static readonly string Piggies = $$"""{"activityconfig":[{{Piggy("1")}},{{Piggy("2")}},{{Piggy("10")}}]}""";
+
     private readonly TestGame game = TestGame.AtHome(level: 5);
 
     private List<Activity> Served => game.Server.Catalog.Activities;
@@ -59,17 +61,21 @@ public sealed class ActivityTests : IDisposable
     }
 
     [Fact]
+    public void Only_the_first_new_piggy_bank_counts()
+    {
+        Serve(
+            Running("old kind", OPS_EVENT_TYPE_PIGGY_BANK, Piggies),
+            Running("first", OPS_EVENT_TYPE_NEW_PIGGY_BANK, Piggies),
+            Running("second", OPS_EVENT_TYPE_NEW_PIGGY_BANK, Piggies)
+        );
+
+        Assert.Equal("first", PiggyBankActivityModel.Instance.ActivityId);
+    }
+
+    [Fact]
     public void Piggies_follow_one_another_in_the_order_of_their_ids_as_text()
     {
-        static string Row(string id) =>
-            $$"""{"Id":"{{id}}","UnlockLevel":0,"RewardBegin":0,"RewardDown":10,"RewardUp":20,"RandomDropDiamond":[1,2],"ShopItemId":14,"Price":1.99,"CurPrice":"$1.99","LiveTime":600}""";
-        Serve(
-            Running(
-                "piggy",
-                OPS_EVENT_TYPE_NEW_PIGGY_BANK,
-                $$"""{"activityconfig":[{{Row("1")}},{{Row("2")}},{{Row("10")}}]}"""
-            )
-        );
+        Serve(Running("piggy", OPS_EVENT_TYPE_NEW_PIGGY_BANK, Piggies));
         var piggies = PiggyBankActivityModel.Instance;
 
         List<string> met = [piggies.GetNowConfigId()];
@@ -169,6 +175,9 @@ public sealed class ActivityTests : IDisposable
         activity.EndTime = activity.RewardEndTime = DaysFromNow(-1);
         return activity;
     }
+
+    private static string Piggy(string id) =>
+        $$"""{"Id":"{{id}}","UnlockLevel":0,"RewardBegin":0,"RewardDown":10,"RewardUp":20,"RandomDropDiamond":[1,2],"ShopItemId":14,"Price":1.99,"CurPrice":"$1.99","LiveTime":600}""";
 
     private ulong DaysFromNow(double days) => (ulong)game.Clock.UtcNow.AddDays(days).ToUnixTimeMilliseconds();
 
