@@ -145,17 +145,28 @@ public sealed class ActivityTests : IDisposable
     }
 
     [Fact]
-    public void Past_the_last_level_the_chest_starts_the_treasure_challenge()
+    public void Past_the_last_level_the_chest_starts_the_treasure_challenge_once()
     {
         game.Log.Allow("GameOpenChestPanel");
+        Assert.False(Chest().Active);
         game.Wallet.SetLevel(501);
         game.Restart();
         game.Wait(1);
         game.Screenshot("treasure-chest");
+        Assert.True(Chest()["RedPoint"].Active);
 
-        game.TapWhenReady(game.Home.Node.ComponentsInTree<BtnTreasureController>().Single().Node);
+        game.TapWhenReady(Chest());
+        var levels = GameTreasureMgr.Instance.Info.treasureLevelstr ?? "";
+        game.TapWhenReady(Chest());
+        game.Restart();
+        game.Wait(1);
 
         Assert.True(GameTreasureMgr.Instance.IsOpenTreasureTask());
+        Assert.Equal(15, levels.Split(',').Length);
+        Assert.Equal(levels, GameTreasureMgr.Instance.Info.treasureLevelstr);
+        Assert.False(Chest()["RedPoint"].Active);
+
+        Node Chest() => game.Home.Node.ComponentsInTree<BtnTreasureController>().Single().Node;
     }
 
     private Activity Running(string id, EActivityType type, string config = Terms) =>
