@@ -72,6 +72,23 @@ public sealed class ActivityTests : IDisposable
         Assert.Equal("first", PiggyBankActivityModel.Instance.ActivityId);
     }
 
+    [Theory]
+    [InlineData(600, false)]
+    [InlineData(2_000_000, true)]
+    public void A_piggy_lives_its_time_or_until_the_activity_ends(int liveTime, bool endsWithActivity)
+    {
+        var activity = Running(
+            "piggy",
+            OPS_EVENT_TYPE_NEW_PIGGY_BANK,
+            $$"""{"activityconfig":[{{Piggy("1", liveTime)}}]}"""
+        );
+        Serve(activity);
+
+        var activityLeft = (long)(activity.EndTime - APIManager.Instance.GetServerTime()) / 1000.0;
+        var left = PiggyBankActivityModel.Instance.GetOneDataEndTime() / 1000.0;
+        Assert.Equal(endsWithActivity ? activityLeft : liveTime, left, 1.0);
+    }
+
     [Fact]
     public void Piggies_follow_one_another_in_the_order_of_their_ids_as_text()
     {
@@ -187,8 +204,8 @@ public sealed class ActivityTests : IDisposable
         return activity;
     }
 
-    private static string Piggy(string id) =>
-        $$"""{"Id":"{{id}}","UnlockLevel":0,"RewardBegin":0,"RewardDown":10,"RewardUp":20,"RandomDropDiamond":[1,2],"ShopItemId":14,"Price":1.99,"CurPrice":"$1.99","LiveTime":600}""";
+    private static string Piggy(string id, int liveTime = 600) =>
+        $$"""{"Id":"{{id}}","UnlockLevel":0,"RewardBegin":0,"RewardDown":10,"RewardUp":20,"RandomDropDiamond":[1,2],"ShopItemId":14,"Price":1.99,"CurPrice":"$1.99","LiveTime":{{liveTime}}}""";
 
     private ulong DaysFromNow(double days) => (ulong)game.Clock.UtcNow.AddDays(days).ToUnixTimeMilliseconds();
 
