@@ -71,6 +71,7 @@ public sealed class MailTests : IDisposable
         game.WaitUntil(() => game.Wallet.GetCashs() == 7);
         Assert.Equal(5, game.Wallet.GetCoins());
         Assert.Equal(["welcome"], MailModel.Instance.Mails.Keys);
+        game.WaitUntil(() => MailButton.Active);
     }
 
     [Fact]
