@@ -7,6 +7,8 @@ public sealed class ActivityTests : IDisposable
 {
     private const string Terms = """{"activityconfig":[{"playerMinLevel":1}]}""";
 
+    private static readonly string Piggies = $$"""{"activityconfig":[{{Piggy("1")}},{{Piggy("2")}},{{Piggy("10")}}]}""";
+
     private readonly TestGame game = TestGame.AtHome(level: 5);
 
     private List<Activity> Served => game.Server.Catalog.Activities;
@@ -39,6 +41,7 @@ public sealed class ActivityTests : IDisposable
     {
         game.Log.Expect("'endless'");
         game.Log.Expect("'strange'");
+        game.Log.Expect("activity ''");
         game.Log.Expect(complaint);
         var (endless, strange) = (Running("endless", OPS_EVENT_TYPE_WIN_STREAK), Running("strange", NONE));
         (endless.EndTime, strange.ActivityType) = (ulong.MaxValue, "CARNIVAL");
@@ -46,13 +49,62 @@ public sealed class ActivityTests : IDisposable
         Serve(
             endless,
             strange,
+            Running("", OPS_EVENT_TYPE_ONE_TIME_PASS),
             Running("piggy", OPS_EVENT_TYPE_NEW_PIGGY_BANK, piggyConfig),
             Running("streak", OPS_EVENT_TYPE_WIN_STREAK)
         );
         game.Wait(2);
 
         Assert.Equal("streak", Streak.CurrentActivityId);
+        Assert.Null(Pass.actConfig);
         Assert.False(PiggyBankActivityModel.Instance.IsOnScreen);
+    }
+
+    [Fact]
+    public void Only_the_first_new_piggy_bank_counts()
+    {
+        Serve(
+            Running("old kind", OPS_EVENT_TYPE_PIGGY_BANK, Piggies),
+            Running("first", OPS_EVENT_TYPE_NEW_PIGGY_BANK, Piggies),
+            Running("second", OPS_EVENT_TYPE_NEW_PIGGY_BANK, Piggies)
+        );
+
+        Assert.Equal("first", PiggyBankActivityModel.Instance.ActivityId);
+    }
+
+    [Theory]
+    [InlineData(600, false)]
+    [InlineData(2_000_000, true)]
+    public void A_piggy_lives_its_time_or_until_the_activity_ends(int liveTime, bool endsWithActivity)
+    {
+        var activity = Running(
+            "piggy",
+            OPS_EVENT_TYPE_NEW_PIGGY_BANK,
+            $$"""{"activityconfig":[{{Piggy("1", liveTime)}}]}"""
+        );
+        Serve(activity);
+
+        var activityLeft = (long)(activity.EndTime - APIManager.Instance.GetServerTime()) / 1000.0;
+        var left = PiggyBankActivityModel.Instance.GetOneDataEndTime() / 1000.0;
+        Assert.Equal(endsWithActivity ? activityLeft : liveTime, left, 1.0);
+    }
+
+    [Fact]
+    public void Piggies_follow_one_another_in_the_order_of_their_ids_as_text()
+    {
+        Serve(Running("piggy", OPS_EVENT_TYPE_NEW_PIGGY_BANK, Piggies));
+        var piggies = PiggyBankActivityModel.Instance;
+
+        List<string> met = [piggies.GetNowConfigId()];
+        for (var bought = 0; bought < 2; bought++)
+        {
+            piggies.SelectNextConfigId();
+            met.Add(piggies.GetNowConfigId());
+        }
+        piggies.SelectNextConfigId();
+
+        Assert.Equal(["1", "10", "2"], met);
+        Assert.False(piggies.IsOnScreen);
     }
 
     [Fact]
@@ -110,17 +162,28 @@ public sealed class ActivityTests : IDisposable
     }
 
     [Fact]
-    public void Past_the_last_level_the_chest_starts_the_treasure_challenge()
+    public void Past_the_last_level_the_chest_starts_the_treasure_challenge_once()
     {
         game.Log.Allow("GameOpenChestPanel");
+        Assert.False(Chest().Active);
         game.Wallet.SetLevel(501);
         game.Restart();
         game.Wait(1);
         game.Screenshot("treasure-chest");
+        Assert.True(Chest()["RedPoint"].Active);
 
-        game.TapWhenReady(game.Home.Node.ComponentsInTree<BtnTreasureController>().Single().Node);
+        game.TapWhenReady(Chest());
+        var levels = GameTreasureMgr.Instance.Info.treasureLevelstr ?? "";
+        game.TapWhenReady(Chest());
+        game.Restart();
+        game.Wait(1);
 
         Assert.True(GameTreasureMgr.Instance.IsOpenTreasureTask());
+        Assert.Equal(15, levels.Split(',').Length);
+        Assert.Equal(levels, GameTreasureMgr.Instance.Info.treasureLevelstr);
+        Assert.False(Chest()["RedPoint"].Active);
+
+        Node Chest() => game.Home.Node.ComponentsInTree<BtnTreasureController>().Single().Node;
     }
 
     private Activity Running(string id, EActivityType type, string config = Terms) =>
@@ -140,6 +203,9 @@ public sealed class ActivityTests : IDisposable
         activity.EndTime = activity.RewardEndTime = DaysFromNow(-1);
         return activity;
     }
+
+    private static string Piggy(string id, int liveTime = 600) =>
+        $$"""{"Id":"{{id}}","UnlockLevel":0,"RewardBegin":0,"RewardDown":10,"RewardUp":20,"RandomDropDiamond":[1,2],"ShopItemId":14,"Price":1.99,"CurPrice":"$1.99","LiveTime":{{liveTime}}}""";
 
     private ulong DaysFromNow(double days) => (ulong)game.Clock.UtcNow.AddDays(days).ToUnixTimeMilliseconds();
 

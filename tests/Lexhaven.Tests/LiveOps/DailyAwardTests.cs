@@ -42,6 +42,8 @@ public sealed class DailyAwardTests : IDisposable
     [InlineData("2027-03-01T12:00Z", "2027-03-03T12:00Z", 0)] // A missed day.
     [InlineData("2027-03-27T12:00Z", "2027-03-28T01:59Z", null)] // The clocks go forward.
     [InlineData("2027-03-27T12:00Z", "2027-03-28T02:01Z", 1)]
+    [InlineData("2027-10-30T12:00Z", "2027-10-31T02:59Z", null)] // The clocks go back.
+    [InlineData("2027-10-30T12:00Z", "2027-10-31T03:01Z", 1)]
     public void A_day_ends_at_four_on_the_wall_clock(string claimed, string returned, int? offeredDay)
     {
         game.Clock.Zone = TimeZoneInfo.FindSystemTimeZoneById("Europe/Berlin");

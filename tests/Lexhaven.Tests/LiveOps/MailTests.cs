@@ -1,4 +1,5 @@
 using KorvelSDK.Network.API.Protocol;
+using Lexhaven.Tests.Server;
 using Panel = Lexhaven.Game.Net.GameEmailPanelController;
 
 namespace Lexhaven.Tests.LiveOps;
@@ -70,6 +71,24 @@ public sealed class MailTests : IDisposable
         game.WaitUntil(() => game.Wallet.GetCashs() == 7);
         Assert.Equal(5, game.Wallet.GetCoins());
         Assert.Equal(["welcome"], MailModel.Instance.Mails.Keys);
+        game.WaitUntil(() => MailButton.Active);
+    }
+
+    [Fact]
+    public void The_mail_is_asked_for_at_most_every_two_seconds()
+    {
+        var asked = game.Server.Watch<CListMail>();
+        game.Wait(2.5);
+
+        MailModel.Instance.RequestMailList();
+        game.Wait(1);
+        MailModel.Instance.RequestMailList();
+        game.Wait(1.1);
+        MailModel.Instance.RequestMailList();
+        game.WaitUntil(() => asked.Count >= 2);
+        game.Wait(1);
+
+        Assert.Equal(2, asked.Count);
     }
 
     [Fact]

@@ -84,7 +84,7 @@ public sealed class PiggyBankTests : IDisposable
         game.Portray<Warning>();
         game.Tap<Warning>(Buy);
         game.AnswerSheet();
-        game.Portray<Reward>();
+        Assert.Equal("450", game.Portray<Reward>().Node.Get<Label>("Root/NumberText").Text);
 
         if (quits)
             game.Restart();
@@ -115,8 +115,10 @@ public sealed class PiggyBankTests : IDisposable
         Assert.False(game.IsOpen<Main>());
     }
 
-    [Fact]
-    public void A_payment_recovered_after_a_kill_is_paid_as_a_piggy()
+    [Theory]
+    [InlineData(450, 450)]
+    [InlineData(100, 600)] // Emptied meanwhile: a late payment pays a full piggy.
+    public void A_payment_recovered_after_a_kill_is_paid_as_a_piggy(int holdingsThen, int paid)
     {
         MeetThePiggy();
         game.Tap<Main>(Close);
@@ -131,10 +133,11 @@ public sealed class PiggyBankTests : IDisposable
         game.Server.Recover();
 
         game.Restart(killed: true);
+        Model.GetOneData().DiamondData = holdingsThen;
         game.Tap<Main>(Buy);
         game.WaitUntil(() => game.Wallet.GetCoins() > 0);
 
-        Assert.Equal((450, "2"), (game.Wallet.GetCoins(), Model.GetNowConfigId()));
+        Assert.Equal((paid, "2"), (game.Wallet.GetCoins(), Model.GetNowConfigId()));
     }
 
     [Fact]

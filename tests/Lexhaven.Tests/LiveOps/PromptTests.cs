@@ -139,24 +139,31 @@ public sealed class PromptTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_hint_is_granted_at_the_claim_with_or_without_a_level(bool inLevel)
+    [InlineData(WordAdType.LevelReward1, GoodsId.RandomHint, true)]
+    [InlineData(WordAdType.LevelReward2, GoodsId.SpecificHint, false)]
+    [InlineData(WordAdType.LevelReward2, GoodsId.SpecificHint, true)]
+    [InlineData(WordAdType.LevelReward3, GoodsId.SuperHint, true)]
+    public void One_hint_is_shown_and_granted_at_the_claim_with_or_without_a_level(
+        WordAdType video,
+        int hint,
+        bool inLevel
+    )
     {
         game.SkipLevelGuides();
         if (inLevel)
             game.OpenLevel();
-        var before = game.Wallet.GetGoodsCount(GoodsId.SpecificHint);
-        PopName.GameWatchVedioRewardPanel.Open(eRewardType.rv, WordAdType.LevelReward2);
+        var before = game.Wallet.GetGoodsCount(hint);
+        PopName.GameWatchVedioRewardPanel.Open(eRewardType.rv, video);
         game.Wait(0.6);
-        game.Screenshot("video-hint");
+        if (video == WordAdType.LevelReward2 && !inLevel)
+            game.Screenshot("video-hint");
         Assert.True(TestGame.Shows("You earned 1."));
 
         game.Tap<Gift>(Claim);
-        Assert.Equal(before + 1, game.Wallet.GetGoodsCount(GoodsId.SpecificHint));
+        Assert.Equal(before + 1, game.Wallet.GetGoodsCount(hint));
         game.WaitUntil(() => !game.IsOpen<Gift>());
 
-        Assert.Equal(before + 1, game.Wallet.GetGoodsCount(GoodsId.SpecificHint));
+        Assert.Equal(before + 1, game.Wallet.GetGoodsCount(hint));
     }
 
     [Fact]
