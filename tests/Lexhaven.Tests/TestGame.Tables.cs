@@ -7,12 +7,20 @@ public sealed partial class TestGame
 {
     private readonly TableOverrides editedTables = [];
 
-    /// <summary>Changes a row of a table, for this run and the later ones.</summary>
-    public void EditRow<T>(int id, Action<T> edit)
+    /// <summary>Changes a table, for this run and the later ones.</summary>
+    public void EditTable<T>(Action<List<T>> edit)
         where T : TableBase
     {
         var rows = TableManager.Instance.GetTable<T>();
-        edit(rows.Single(row => row.GetID() == id));
+        edit(rows);
         editedTables[typeof(T)] = new TextAsset(Encoding.UTF8.GetBytes(JsonConvert.SerializeObject(rows)));
     }
+
+    /// <summary>Changes a row of a table, for this run and the later ones.</summary>
+    public void EditRow<T>(int id, Action<T> edit)
+        where T : TableBase => EditTable<T>(rows => edit(rows.Single(row => row.GetID() == id)));
+
+    /// <summary>Goes back to the shipped table from now on, as an update would.</summary>
+    public void ShipTable<T>()
+        where T : TableBase => editedTables.Remove(typeof(T));
 }

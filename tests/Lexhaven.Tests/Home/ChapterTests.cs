@@ -262,6 +262,72 @@ public sealed class ChapterTests
         }
     }
 
+    [Fact]
+    public void A_slot_that_an_update_adds_to_a_started_room_is_offered_and_the_room_still_finishes()
+    {
+        using var game = UpdatedWhileFurnishing(leave: 1);
+        var left = HouseSave.TasksOf(Lounge).Single(task => !task.IsDone && task.RoomTaskID != AddedSlot).RoomTaskID;
+        Assert.Equal([left, AddedSlot], game.SlotsOnOffer);
+
+        game.Wallet.AddCash(TestGame.PriceOf(left) + TestGame.PriceOf(AddedSlot), FurlanePos.Debug);
+        game.Buy(left);
+        game.Buy(AddedSlot);
+        game.CollectChapterReward();
+
+        Assert.Equal(ChapterStateType.Done, HouseSave.StateOf(Lounge));
+        Assert.Equal(1, StorageManager.Instance.GetStorage<StorageFurlaneCommonProtect>().MaxChapter.GetValue());
+    }
+
+    [Fact]
+    public void A_slot_that_an_update_adds_to_a_finished_room_stands_there_and_the_room_stays_finished()
+    {
+        using var game = UpdatedWhileFurnishing(leave: 0);
+        var reports = RecordedReports.Start();
+        game.CollectChapterReward();
+        game.EnterChapter(Lounge);
+
+        var firstStyle = HouseTables.Style(HouseTables.Item(AddedSlot)!.StyleIDs[0])!.Room_Item_Style_Mod_Res;
+        Assert.Equal((ChapterStateType.Done, firstStyle), (HouseSave.StateOf(Lounge), TestGame.ModelOn(AddedSlot)));
+        Assert.Equal(ChapterStateType.Active, HouseSave.StateOf(Next));
+        Assert.Empty(game.SlotsOnOffer);
+        Assert.Empty(reports.Of("CompleteRoom", "RoomTour"));
+    }
+
+    [Fact]
+    public void A_task_without_a_record_holds_its_chapter_back_no_longer()
+    {
+        using var game = TestGame.Launch();
+        TestGame.Furnish(Lounge, leave: 1);
+        var chapter = HouseSave.Chapter(Lounge)!;
+        chapter.ListRoomTask.Remove(chapter.ListRoomTask.Single(task => !task.IsDone));
+
+        GlobalData.taskManager.SetMainTaskState(Lounge);
+
+        Assert.Equal(ChapterStateType.Done, HouseSave.StateOf(Lounge));
+        Assert.Equal(ChapterStateType.CanUnlock, HouseSave.StateOf(Next));
+    }
+
+    /// <summary>The slot that an update adds last to the lounge.</summary>
+    private static int AddedSlot => HouseTables.TasksOf(Lounge).Last().id;
+
+    /// <summary>Furnishes the lounge as it was before the update that added its last slot, then starts on the update.</summary>
+    private static TestGame UpdatedWhileFurnishing(int leave)
+    {
+        var game = TestGame.Launch();
+        game.SkipFirstTimeGuide();
+        var added = AddedSlot;
+        game.EditTable<TableRoomTask>(rows =>
+        {
+            rows.RemoveAll(row => row.id == added);
+            rows.ForEach(row => row.Task_Next_ID = string.Join(',', row.Task_Next_ID.ToInts().Except([added])));
+        });
+        TestGame.Furnish(Lounge, leave);
+
+        game.ShipTable<TableRoomTask>();
+        game.Restart();
+        return game;
+    }
+
     private static TestGame AtLastPurchase() =>
         TestGame.AtHome(coins: 0, cash: 500, prepare: _ => TestGame.Furnish(Lounge, leave: 1));
 }

@@ -190,6 +190,36 @@ public sealed class DecoratingTests
     }
 
     [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_style_without_a_row_keeps_its_place_in_the_list_and_only_the_first_is_chosen_for_the_player(
+        int missing
+    )
+    {
+        const int Unknown = 999999;
+        using var game = TestGame.AtHome(cash: 100);
+        var styles = HouseTables.Item(Sofa)!.StyleIDs.ToList();
+        styles.Insert(missing, Unknown);
+        game.EditRow<TableRoomItem>(Sofa, item => item.Room_Item_Style_ID = string.Join(',', styles));
+        game.Log.Expect($"RoomItemStyleResource 表中没有ID:  {Unknown}");
+
+        game.TapBubble(Sofa);
+
+        var icons = game.Home.SpriteGrid.Children;
+        Assert.Equal(styles.Select(style => style != Unknown), icons.Select(icon => icon.Active));
+        var chosen = missing == 0 ? (int?)null : styles[0];
+        var model = chosen is { } style ? HouseTables.Style(style)!.Room_Item_Style_Mod_Res : null;
+        Assert.Equal(
+            (chosen, model),
+            (StyleChoice.Parse(game.Home.BtnSure.Node.Name)?.StyleID, TestGame.ModelOn(Sofa))
+        );
+
+        game.TapStyle(styles.Count - 1);
+        game.ConfirmStyle();
+        Assert.Equal(styles[^1], HouseSave.Task(Lounge, Sofa)!.TaskSpriteID);
+    }
+
+    [Theory]
     [InlineData(1125, 2436, "Bottom", 639)]
     [InlineData(1200, 1920, "Bottom_Ipad", 465)]
     [InlineData(1536, 2048, "Bottom_Ipad", 465)]

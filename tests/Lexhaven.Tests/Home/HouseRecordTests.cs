@@ -38,6 +38,20 @@ public sealed class HouseRecordTests
     }
 
     [Fact]
+    public void One_record_manager_serves_a_whole_run_and_a_restart_makes_its_own()
+    {
+        using var game = TestGame.Launch();
+        var manager = LocalDataBaseMamager.Instance;
+        Assert.Same(manager, LocalDataBaseMamager.Instance);
+        Assert.Same(manager, GlobalData.localDataBaseMamager);
+
+        game.Relaunch();
+
+        Assert.NotSame(manager, LocalDataBaseMamager.Instance);
+        Assert.Same(LocalDataBaseMamager.Instance, GlobalData.localDataBaseMamager);
+    }
+
+    [Fact]
     public void Each_kind_of_video_keeps_its_own_record_and_an_unknown_kind_is_never_shown()
     {
         using var game = TestGame.AtHome();

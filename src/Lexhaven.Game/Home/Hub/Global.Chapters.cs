@@ -58,7 +58,7 @@ public sealed partial class Global
         HouseSave.Record.NotFirstPlay = true;
     }
 
-    /// <summary>Creates the missing chapter records, and readies a locked chapter whose turn has come.</summary>
+    /// <summary>Creates the missing chapter and task records, and readies a locked chapter whose turn has come.</summary>
     public static void SetMainTask()
     {
         if (GlobalData.ListTableMainTask.Count == 0)
@@ -67,20 +67,25 @@ public sealed partial class Global
         foreach (var row in GlobalData.ListTableMainTask)
         {
             if (HouseSave.Chapter(row.id) is not { } chapter)
+            {
                 AddChapterRecord(row.id);
-            else if (chapter.State == ChapterStateType.Lock && FollowsDoneChapter(row.id))
+                continue;
+            }
+
+            SetRoomTaskList(chapter.ListRoomTask, row.id);
+            if (chapter.State == ChapterStateType.Lock && FollowsDoneChapter(row.id))
                 chapter.State = ChapterStateType.CanUnlock;
         }
     }
 
+    /// <summary>Appends a record for each of the chapter's tasks that the list lacks: all of them for a new chapter,
+    /// those that an update has added since for a stored one.</summary>
     public static void SetRoomTaskList(StorageList<StorageRoomTask> tasks, int chapterID)
     {
-        var rootID = HouseTables.Chapter(chapterID)?.Room_Task_ID;
-        foreach (var row in HouseTables.TasksOf(chapterID))
-        {
-            var state = row.id == rootID ? DecoTaskState.Active : DecoTaskState.Lock;
-            tasks.Add(new StorageRoomTask { RoomTaskID = row.id, State = state });
-        }
+        var isFinished = HouseSave.StateOf(chapterID) == ChapterStateType.Done;
+        var unsaved = HouseTables.TasksOf(chapterID).Where(row => !tasks.Exists(task => task.RoomTaskID == row.id));
+        foreach (var row in unsaved.ToList())
+            tasks.Add(isFinished ? Placed(row.id) : new() { RoomTaskID = row.id, State = FirstState(row, tasks) });
     }
 
     public static void ModifyRoomTaskState(int chapterID, int roomTaskID, DecoTaskState state, int styleID)
@@ -110,10 +115,28 @@ public sealed partial class Global
     private static void Furnish(StorageMainTask chapter)
     {
         foreach (var task in chapter.ListRoomTask.Where(each => !each.IsDone))
-            (task.State, task.TaskSpriteID) = (DecoTaskState.Done, HouseTables.Item(task.RoomTaskID)!.StyleIDs[0]);
+            (task.State, task.TaskSpriteID) = (DecoTaskState.Done, FirstStyle(task.RoomTaskID));
         HouseSave.Complete(chapter.MainTaskID);
         chapter.IsDialogueShow = 1;
     }
+
+    // A finished room stays finished, so a piece that an update adds to it stands there in its first style.
+    private static StorageRoomTask Placed(int taskID) =>
+        new()
+        {
+            RoomTaskID = taskID,
+            State = DecoTaskState.Done,
+            TaskSpriteID = FirstStyle(taskID),
+        };
+
+    /// <summary>On offer for the root, and for a task that an update adds under a piece that is bought already.</summary>
+    private static DecoTaskState FirstState(TableRoomTask row, IEnumerable<StorageRoomTask> tasks) =>
+        row.id == HouseTables.Chapter(row.Task_Main_ID)?.Room_Task_ID
+        || tasks.Any(task => task.IsDone && (HouseTables.Task(task.RoomTaskID)?.Task_Next_ID).ToInts().Contains(row.id))
+            ? DecoTaskState.Active
+            : DecoTaskState.Lock;
+
+    private static int FirstStyle(int taskID) => HouseTables.Item(taskID)?.StyleIDs[0] ?? 0;
 
     private static void AddChapterRecord(int chapterID)
     {

@@ -20,6 +20,10 @@ public static class HouseSave
     public static bool IsFurnished(int chapterID) =>
         HouseTables.TasksOf(chapterID).All(row => Task(chapterID, row.id) is { IsDone: true });
 
+    /// <summary>Some task that the table gives the chapter is saved as not done; one without a record is not.</summary>
+    public static bool HasUndoneTask(int chapterID) =>
+        HouseTables.TasksOf(chapterID).Any(row => Task(chapterID, row.id) is { IsDone: false });
+
     /// <summary>Marks a chapter done and readies the one after it.</summary>
     public static void Complete(int chapterID)
     {

@@ -3,6 +3,9 @@ namespace Lexhaven.Game.Home;
 /// <summary>Queries and updates over the saved chapter records. It keeps no state of its own.</summary>
 public sealed class LocalDataBaseMamager
 {
+    // Stateless, so one a run serves every caller; a restart reads its own run's chapters.
+    private static readonly PerRun<LocalDataBaseMamager> instance = new(() => new LocalDataBaseMamager());
+
     public LocalDataBaseMamager() =>
         Log.Guard(() =>
         {
@@ -10,7 +13,7 @@ public sealed class LocalDataBaseMamager
             DebugUtil.Log($"Chapters: {listTableMainTasks.Count}");
         });
 
-    public static LocalDataBaseMamager Instance => new();
+    public static LocalDataBaseMamager Instance => instance.Value;
 
     public IReadOnlyList<TableMainTask> listTableMainTasks { get; private set; } = [];
 

@@ -72,7 +72,7 @@ public sealed class TaskManager
     /// <summary>Completes the chapter if all its tasks are done.</summary>
     public void SetMainTaskState(int chapterID)
     {
-        if (!HouseSave.IsFurnished(chapterID))
+        if (HouseSave.HasUndoneTask(chapterID))
             return;
 
         Saved.Wallet.MaxChapter += 1;

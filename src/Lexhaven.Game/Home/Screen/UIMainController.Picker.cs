@@ -151,26 +151,33 @@ public sealed partial class UIMainController
         UIMainHelper.Instance.OriginModel(HouseTables.Task(slotID)!.Room_Original_name, show: false);
         placeID = slotID;
 
-        var icons = item.StyleIDs.Select(AddStyleIcon).OfType<Node>().ToList();
-        if (!SetSpriteIconSelect(slotID, item.Room_Item_Coupon_Type, item.Room_Item_Coupon_Price) && icons.Count > 0)
+        var icons = item.StyleIDs.Select(AddStyleIcon).ToList();
+        if (!icons.Exists(icon => icon.Active))
+            return;
+
+        // Only the first style is ever chosen for the player; when it is missing, the choice is left to them.
+        if (!SetSpriteIconSelect(slotID, item.Room_Item_Coupon_Type, item.Room_Item_Coupon_Price) && icons[0].Active)
             FurnitureIcon_Click(icons[0], isAuto: true);
     }
 
-    private Node? AddStyleIcon(int styleID)
+    /// <summary>A style's icon, left inactive in its place when the style has no row.</summary>
+    private Node AddStyleIcon(int styleID)
     {
+        var icon = myHelp.CloneAndSetParent(SpriteIcon, SpriteGrid, needDecal: false);
+        icon["SelectIcon"].Active = false;
+        GuideObjDic.TryAdd(styleID.ToInvariant(), icon);
         if (HouseTables.Style(styleID) is not { } style)
         {
+            // Named by its id like the others, so that clearing the list finds its registry entry.
+            (icon.Name, icon.Active) = ($",{styleID}", false);
             Log.Error($"RoomItemStyleResource 表中没有ID:  {styleID}");
-            return null;
+            return icon;
         }
 
-        var icon = myHelp.CloneAndSetParent(SpriteIcon, SpriteGrid, needDecal: false);
         icon.Name = $"{style.Room_Item_Style_Mod_Res},{styleID}";
-        icon["SelectIcon"].Active = false;
         icon.Get<Image>("IconTesture").Sprite = HomeAssets.StylePicture(chapterID, style.Room_Item_Style_Pic_Res);
         icon.Active = true;
         Wire(icon, () => FurnitureIcon_Click(icon, isAuto: false));
-        GuideObjDic.TryAdd(styleID.ToInvariant(), icon);
         return icon;
     }
 
