@@ -53,7 +53,7 @@ public sealed class FirstTimeGuideTests : IDisposable
 
         void ShowAt(DecoGuideStep step, double after, string picture)
         {
-            FollowTo(step);
+            game.FollowFirstTimeGuideTo(step);
             game.Wait(after);
             game.Screenshot(picture);
         }
@@ -91,7 +91,7 @@ public sealed class FirstTimeGuideTests : IDisposable
     public void Quitting_resumes_at_a_checkpoint_and_pays_for_one_sofa(DecoGuideStep quitAt, DecoGuideStep resumesAt)
     {
         game.EnterGame();
-        FollowTo(quitAt);
+        game.FollowFirstTimeGuideTo(quitAt);
         game.Wait(0.1);
 
         game.Restart();
@@ -113,7 +113,4 @@ public sealed class FirstTimeGuideTests : IDisposable
         game.Buy(Sofa);
         Assert.Equal(None, Step);
     }
-
-    private void FollowTo(DecoGuideStep step) =>
-        game.WaitUntil(() => Step == step || (game.FollowFirstTimeGuide() && Step == step));
 }

@@ -84,6 +84,13 @@ public sealed partial class TestGame
         return !(step == DecoGuideStep.ShowEnterWord && mask != null && TakesInput);
     }
 
+    /// <summary>Follows the first-time guide until it reaches a step.</summary>
+    public void FollowFirstTimeGuideTo(DecoGuideStep step)
+    {
+        bool IsThere() => DecoLiteGuideManager.Instance.currentStep == step;
+        WaitUntil(() => IsThere() || (FollowFirstTimeGuide() && IsThere()));
+    }
+
     /// <summary>Follows the first-time guide from wherever it stands, and presses the play button at its end.</summary>
     public void FinishFirstTimeGuide()
     {

@@ -42,6 +42,57 @@ public sealed class BackKeyTests
     }
 
     [Theory]
+    [InlineData(PopName.GameEmailPanel, 100, false)] // Claims the welcome mail.
+    [InlineData(PopName.GameEmailUpdatePanel, 0, true)] // Does nothing: only the button pays.
+    [InlineData(PopName.GameDailyAwardPanel, 30, false)] // Takes today's award, offline without a video.
+    [InlineData(PopName.GameBuySuccessPanel, 500, false)] // Confirms the purchase.
+    public void A_panel_with_a_way_back_of_its_own_takes_the_key_while_it_is_on_top(
+        PopName panel,
+        int coins,
+        bool staysOpen
+    )
+    {
+        using var game = TestGame.AtHome(level: 8, coins: 0);
+        var window = Open(game, panel);
+        game.Wait(0.5);
+
+        game.Press(Key.Back);
+        game.Wait(3);
+
+        Assert.False(IsExitOffered);
+        Assert.Equal((coins, staysOpen), (game.Wallet.GetCoins(), window.mIsOpen));
+    }
+
+    [Fact]
+    public void A_covered_panel_leaves_the_key_to_the_exit_dialog()
+    {
+        using var game = TestGame.AtHome(level: 8, coins: 0);
+        var award = Open(game, PopName.GameDailyAwardPanel);
+        PopName.GameNoWifiTipPanel.Open();
+
+        game.Press(Key.Back);
+
+        Assert.True(IsExitOffered);
+        Assert.Equal((0, true), (game.Wallet.GetCoins(), award.mIsOpen));
+    }
+
+    [Fact]
+    public void Online_the_back_key_over_the_daily_award_plays_its_video()
+    {
+        using var game = TestGame.AtHome(level: 8, coins: 0);
+        game.LoadAds();
+        PopName.GameDailyAwardPanel.Open();
+        game.Wait(0.5);
+
+        game.Press(Key.Back);
+        game.WatchVideo();
+        game.WaitUntil(() => !game.IsOpen<GameDailyAwardPanelController>());
+
+        Assert.False(IsExitOffered);
+        Assert.Equal(60, game.Wallet.GetCoins());
+    }
+
+    [Theory]
     [InlineData(true, false)]
     [InlineData(false, true)]
     public void A_guide_in_a_level_keeps_the_exit_away(bool guides, bool offered)
@@ -53,5 +104,24 @@ public sealed class BackKeyTests
         game.Press(Key.Back);
 
         Assert.Equal(offered, IsExitOffered);
+    }
+
+    private static UIWindow Open(TestGame game, PopName panel)
+    {
+        switch (panel)
+        {
+            case PopName.GameEmailPanel or PopName.GameEmailUpdatePanel:
+                Saved.CommonData.HaveUpgradeRewardMail = panel == PopName.GameEmailUpdatePanel;
+                game.TapWhenReady(game.Home.Node["TitleBar/BtnEmail"]);
+                break;
+            case PopName.GameDailyAwardPanel:
+                Host.Current.HasNetwork = false;
+                panel.Open();
+                break;
+            default:
+                PopWindowBuilder.Instance.SelectPopWindow(panel);
+                break;
+        }
+        return UIManager.Instance.GetUIWindow<UIWindow>(panel.ToString())!;
     }
 }

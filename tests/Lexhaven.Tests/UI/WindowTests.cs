@@ -48,6 +48,22 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void Closing_the_top_passes_over_a_destroyed_window_and_brings_back_a_hidden_one()
+    {
+        var hidden = PopName.GameNoWifiTipPanel.Open()!;
+        PopName.CommonDialogPanel.Open();
+        PopName.GameExitGamePanel.Open();
+        UIManager.Instance.CloseWindow(nameof(PopName.GameNoWifiTipPanel), destroy: false);
+        UIManager.Instance.CloseWindow(nameof(PopName.CommonDialogPanel));
+        Assert.False(hidden.Node.Active);
+
+        UIManager.Instance.CloseWindow(nameof(PopName.GameExitGamePanel));
+
+        Assert.True(hidden.mIsOpen && hidden.Node.Active);
+        Assert.Same(hidden, UIManager.Instance.TopWindow);
+    }
+
+    [Fact]
     public void A_page_replaces_the_page_before_it_and_stays_under_every_pop_up()
     {
         var popUp = PopName.CommonDialogPanel.Open()!;

@@ -5,6 +5,7 @@ public sealed partial class GameController : SceneSingleton<GameController>
 {
     public const int FrameRate = 60;
 
+    private const int TopWindowPriority = 0;
     private const int ExitPriority = int.MaxValue;
 
     private static readonly PerRun<AccountLoginOtherDeviceEvent?> deferredLoginElsewhere = new();
@@ -57,6 +58,7 @@ public sealed partial class GameController : SceneSingleton<GameController>
     protected override void OnFirstFrame()
     {
         Runtime.Current.TargetFrameRate = FrameRate;
+        BackEventManager.Subscribe(BackEventManager.HandleTopWindow, TopWindowPriority, "Top Window");
         BackEventManager.Subscribe(BackEventManager.Instance.HandleBackAction, ExitPriority, "Exit Panel");
     }
 
@@ -66,7 +68,9 @@ public sealed partial class GameController : SceneSingleton<GameController>
     {
         base.OnTeardown();
         events.Clear();
-        if (BackEventManager.Exists)
-            BackEventManager.UnSubscribe(BackEventManager.Instance.HandleBackAction, ExitPriority);
+        if (!BackEventManager.Exists)
+            return;
+        BackEventManager.UnSubscribe(BackEventManager.HandleTopWindow, TopWindowPriority);
+        BackEventManager.UnSubscribe(BackEventManager.Instance.HandleBackAction, ExitPriority);
     }
 }

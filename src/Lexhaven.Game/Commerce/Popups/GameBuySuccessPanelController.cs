@@ -6,7 +6,6 @@ public sealed class GameBuySuccessPanelController : PopWindow
     private const int StarterPackId = 101;
     private const int FlyingCoins = 5;
     private const float FlightSeconds = 0.5f;
-    private const int BackPriority = 0;
     private const int ClosingsWithoutOffer = 2;
 
     private TableShop? ShopConfig;
@@ -19,6 +18,8 @@ public sealed class GameBuySuccessPanelController : PopWindow
     public static Sprite? GetSpriteByID(int rowId) =>
         ShopAssets.BundlePicture(rowId)
         ?? ShopAssets.Picture(rowId == StarterPackId ? "pic_bundlepack_icon" : "shop_coins_single_big");
+
+    public override bool TakesBackKey => true;
 
     public override bool OnBack()
     {
@@ -35,11 +36,7 @@ public sealed class GameBuySuccessPanelController : PopWindow
         ShowSuccessAnimation();
     }
 
-    protected override void Initialize()
-    {
-        OnClick("btn_confirm/GreenImage", Confirm);
-        BackEventManager.Subscribe(OnBack, BackPriority, nameof(PopName.GameBuySuccessPanel));
-    }
+    protected override void Initialize() => OnClick("btn_confirm/GreenImage", Confirm);
 
     protected override void Show(object?[] objs)
     {
@@ -63,12 +60,6 @@ public sealed class GameBuySuccessPanelController : PopWindow
             Node["BaseBoard/GoodsGrid"],
             [new(GoodsId.Coin, ShopConfig.amount), .. PurchaseProcess.ParseItemData(ShopConfig) ?? []]
         );
-    }
-
-    protected override void OnTeardown()
-    {
-        if (BackEventManager.Exists)
-            BackEventManager.UnSubscribe(OnBack, BackPriority);
     }
 
     private void ShowSuccessAnimation()

@@ -13,6 +13,8 @@ public sealed class GameDailyAwardPanelController : RewardPopup
     private WordAdType wordAdType => WordAdType.Day1Reward + nowDayIndex % DailyAward.LastDay;
     private DailyAwardCard Today => arrAwardItem[nowDayIndex];
 
+    public override bool TakesBackKey => true;
+
     public override bool OnBack()
     {
         BtnGet_Click();

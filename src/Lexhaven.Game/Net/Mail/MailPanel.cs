@@ -13,6 +13,8 @@ public abstract class MailPanel : RewardPopup
 
     private Node Content => Node["BG/Scroll View/Viewport/Content"];
 
+    public override bool TakesBackKey => true;
+
     public SystemMail? GetLatestMail() => MailModel.Instance.Mails.Values.MinBy(mail => mail.Order);
 
     public void ShowLatestMail() => Show(GetLatestMail());

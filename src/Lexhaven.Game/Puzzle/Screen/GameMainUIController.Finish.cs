@@ -43,13 +43,16 @@ public sealed partial class GameMainUIController
         Services.m_BI.Word_BI(Model);
         PlayTap();
         HomeAudio.PlayHomeMusic();
-        CloseWindowWithinUIMgr(destroy);
+        CloseScreen(destroy);
         Level.Reset();
         FurlanePopup.Instance.CheckCompleteLevelTime(false);
         if (!TryShowPromotion(won, levelId))
             FurlanePopup.Instance.CheckPopupEvents(new FurlanePosData(FurlanePos.WordBackDeco), false);
         ReturnToRoom(won);
     }
+
+    // Kept hidden under a pop-up, it would come back when that pop-up closes.
+    private void CloseScreen(bool destroy) => CloseWindowWithinUIMgr(destroy || UIManager.Instance.TopWindow != this);
 
     private void SchedulePass()
     {

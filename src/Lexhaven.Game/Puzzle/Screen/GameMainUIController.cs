@@ -215,7 +215,7 @@ public sealed partial class GameMainUIController : PopWindow
     private void LeaveUnplayableLevel()
     {
         ToastManager.Instance.ShowMessage("&key.UI_WORD_LevelBroken", UnplayableToastOffset);
-        CloseWindowWithinUIMgr(false);
+        CloseScreen(false);
         Level.Reset();
         HomeAudio.PlayHomeMusic();
         ReturnToRoom(won: false);

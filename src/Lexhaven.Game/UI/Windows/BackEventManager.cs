@@ -45,6 +45,9 @@ public sealed class BackEventManager : SceneSingleton<BackEventManager>
         }
     }
 
+    /// <summary>Gives the press to the top window when that has a back behaviour of its own.</summary>
+    public static bool HandleTopWindow() => UIManager.Instance.TopWindow is { TakesBackKey: true } top && top.OnBack();
+
     /// <summary>The last handler: offers the exit dialog unless something stands against it.</summary>
     public bool HandleBackAction()
     {

@@ -11,6 +11,9 @@ public sealed class UIManager : Manager<UIManager>
     /// <summary>The cached windows, hidden ones included, oldest first.</summary>
     public IEnumerable<UIWindow> Windows => mMemoryWindows.Values;
 
+    /// <summary>The top of the history while it is shown, else null.</summary>
+    public UIWindow? TopWindow => mStackWindows.TryPeek(out var top) && IsCached(top) && top.mIsOpen ? top : null;
+
     /// <summary>Gives null when there is no such window.</summary>
     public UIWindow? OpenWindow(string uipath, UIWindowType windowType, params object?[]? objs)
     {
@@ -108,8 +111,7 @@ public sealed class UIManager : Manager<UIManager>
     private void PopAndReload()
     {
         mStackWindows.Pop();
-        // One that hid itself while covered is still cached, but must not come back.
-        while (mStackWindows.TryPeek(out var stale) && !(IsCached(stale) && stale.mIsOpen))
+        while (mStackWindows.TryPeek(out var stale) && !IsCached(stale))
             mStackWindows.Pop();
         if (mStackWindows.TryPeek(out var top))
             top.ReloadWindow();

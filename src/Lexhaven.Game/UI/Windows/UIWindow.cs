@@ -16,7 +16,10 @@ public abstract class UIWindow : Component
     protected bool isPlayDefaultOpenAudio { get; set; } = true;
     protected bool isPlayDefaultCloseAudio { get; set; } = true;
 
-    /// <summary>Its own way back, for callers. The back key does not come here: see <see cref="BackEventManager"/>.</summary>
+    /// <summary>Whether the back key comes to <see cref="OnBack"/> while this is the top window.</summary>
+    public virtual bool TakesBackKey => false;
+
+    /// <summary>Its own way back, for callers, and for the back key where <see cref="TakesBackKey"/> says so.</summary>
     public virtual bool OnBack()
     {
         FurlaneCommon.PlaySound(FurlaneCommonConst.ClosePanel_Sound_ID);
