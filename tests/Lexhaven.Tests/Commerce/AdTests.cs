@@ -45,6 +45,19 @@ public sealed class AdTests : IDisposable
     }
 
     [Fact]
+    public void A_video_asked_for_without_a_callback_pays_no_earlier_caller()
+    {
+        StartVideo();
+        game.WatchVideo();
+        game.LoadAds();
+
+        Assert.True(Ads.TryShowRewardedVideo(FurlanePos.WordFreeCoinRV, null));
+        game.WatchVideo();
+
+        Assert.Equal(1, rewards);
+    }
+
+    [Fact]
     public void A_video_cap_and_cool_down_outlast_a_restart_and_end_at_midnight()
     {
         SendRules("""{ "ad/word_shop_video": { "reward": 25, "cd": 600, "max_times": 2 } }""");

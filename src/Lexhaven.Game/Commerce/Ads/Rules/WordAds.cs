@@ -73,7 +73,8 @@ public sealed class WordAds : FurlaneAdBase
         if (!ShouldShowRV(pos))
             return false;
 
-        rewardedVideoCB = callback ?? rewardedVideoCB;
+        // Replaced even by none, or this video would pay an earlier caller's reward again.
+        rewardedVideoCB = callback;
         Manager!.PlayReward(() => RewardedVideoCallBack(pos, Utils.TotalMilliseconds(), ""), pos.ToString());
         return true;
     }
