@@ -10,6 +10,7 @@ public sealed class AdTests : IDisposable
     private readonly TestGame game = TestGame.AtHome(coins: 0);
     private int rewards;
     private int popupsReleased;
+    private bool hasInterstitials;
 
     public AdTests() => game.LoadAds();
 
@@ -42,6 +43,19 @@ public sealed class AdTests : IDisposable
         StartVideo();
         game.WatchVideo();
         Assert.Equal((1, false), (rewards, game.Runtime.IsPaused));
+    }
+
+    [Fact]
+    public void A_video_asked_for_without_a_callback_pays_no_earlier_caller()
+    {
+        StartVideo();
+        game.WatchVideo();
+        game.LoadAds();
+
+        Assert.True(Ads.TryShowRewardedVideo(FurlanePos.WordFreeCoinRV, null));
+        game.WatchVideo();
+
+        Assert.Equal(1, rewards);
     }
 
     [Fact]
@@ -89,6 +103,33 @@ public sealed class AdTests : IDisposable
         Assert.False(Ads.ShouldShowInterstitial(NextLevel));
         game.Clock.Advance(TimeSpan.FromDays(1));
         Assert.True(Ads.ShouldShowInterstitial(NextLevel));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("20260101")]
+    public void A_new_day_starts_the_interstitial_count_afresh_even_at_a_limit_of_0(string lastDay)
+    {
+        var saved = Saved.CommonData;
+        (saved.InterstialLastShowDay, saved.InterstitialTodayCounter) = (lastDay, 5);
+
+        Assert.False(Ads.IsInterstitialMeetCap(FurlanePos.WordEnterNextLevel));
+        Assert.Equal((Saved.Today, 0), (saved.InterstialLastShowDay, saved.InterstitialTodayCounter));
+        Assert.True(Ads.IsInterstitialMeetCap(FurlanePos.WordEnterNextLevel));
+    }
+
+    [Theory]
+    [InlineData("0", 0, false)]
+    [InlineData("499", 498, true)]
+    [InlineData("499", 499, false)]
+    [InlineData(null, 100_000, true)]
+    public void Interstitials_stop_at_the_revenue_that_the_setting_names(string? limit, ulong cents, bool isShown)
+    {
+        AllowInterstitials(unlockLevel: 0, coolDown: 0, limit: 5);
+        SetInterstitialLimit(limit);
+        Saved.Common.RevenueUSDCents = cents;
+
+        Assert.Equal(isShown, Ads.ShouldShowInterstitial(NextLevel));
     }
 
     [Theory]
@@ -228,14 +269,28 @@ public sealed class AdTests : IDisposable
     {
         game.Restart();
         game.LoadAds();
+        if (hasInterstitials)
+            SetInterstitialLimit(null);
     }
 
+    /// <summary>Also lifts the setting that keeps them off for everyone.</summary>
     private void AllowInterstitials(int unlockLevel, int coolDown, int limit)
     {
         SendRules(
             $$"""{ "ad/interstitial": { "unlock_level": {{unlockLevel}}, "CD": {{coolDown}}, "background_time_length": 600, "limit_per_day": {{limit}} } }"""
         );
+        SetInterstitialLimit(null);
+        hasInterstitials = true;
         FurlanePopup.Instance.m_PopupClose += () => popupsReleased++;
+    }
+
+    /// <summary>The revenue in cents from which no interstitial shows; none for no limit.</summary>
+    private static void SetInterstitialLimit(string? cents)
+    {
+        var settings = WordCommonConfigManager.Instance.WordGlobalConfigs;
+        settings.RemoveAll(setting => setting.Key == WordCommonConst.Global_InterstitialLimit);
+        if (cents is not null)
+            settings.Add(new() { Key = WordCommonConst.Global_InterstitialLimit, Value = cents });
     }
 
     private void SendRules(string json)

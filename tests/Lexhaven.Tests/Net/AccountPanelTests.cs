@@ -163,6 +163,22 @@ public sealed class AccountPanelTests
         Assert.Equal(55, game.Wallet.GetCoins());
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(12)]
+    public void The_server_card_shows_the_server_level_as_it_is(int level)
+    {
+        using var game = TestGame.AtHome(level: 3);
+        var panel = PopName.ProfileSelectPanel.Open(
+            new ProfileConflictEvent().Data(
+                new Profile { Json = $$$"""{"StorageFurlaneCommon": {"Level": {{{level}}} }}""", Version = 99 }
+            )
+        )!;
+        game.Wait(0.5);
+
+        Assert.Equal($"level {level}", panel.Node.Get<Label>("BgImage0/level").Text);
+    }
+
     [Fact]
     public void A_message_survives_a_failed_send_and_is_listed_after_a_good_one()
     {

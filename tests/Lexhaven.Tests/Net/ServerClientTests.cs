@@ -82,14 +82,34 @@ public sealed class ServerClientTests : IDisposable
     }
 
     [Theory]
-    [InlineData("down", ErrorCode.UnknownError, "")]
+    [InlineData("down", ErrorCode.UnknownError, "An error occurred while sending the request.")]
     [InlineData("slow", ErrorCode.HttpTimeoutError, "http request timeout")]
-    [InlineData("cut off", ErrorCode.UnknownError, "")]
+    [InlineData(
+        "cut off",
+        ErrorCode.UnknownError,
+        "The response ended prematurely, with at least 96 additional bytes expected. (ResponseEnded)"
+    )]
     [InlineData("status", ErrorCode.HttpError, "503")]
-    [InlineData("garbage", ErrorCode.UnknownError, "InvalidDataException")]
-    [InlineData("truncated", ErrorCode.UnknownError, "InvalidProtocolBufferException")]
-    [InlineData("gzip unmarked", ErrorCode.UnknownError, "InvalidProtocolBufferException")]
-    [InlineData("gzip truncated", ErrorCode.UnknownError, "InvalidDataException")]
+    [InlineData(
+        "garbage",
+        ErrorCode.UnknownError,
+        "System.IO.InvalidDataException: The gzip data is damaged or too large."
+    )]
+    [InlineData(
+        "truncated",
+        ErrorCode.UnknownError,
+        "Google.Protobuf.InvalidProtocolBufferException: While parsing a protocol message, the input ended unexpectedly in the middle of a field.  This could mean either that the input has been truncated or that an embedded message misreported its own length."
+    )]
+    [InlineData(
+        "gzip unmarked",
+        ErrorCode.UnknownError,
+        "Google.Protobuf.InvalidProtocolBufferException: Protocol message contained a tag with an invalid wire type."
+    )]
+    [InlineData(
+        "gzip truncated",
+        ErrorCode.UnknownError,
+        "System.IO.InvalidDataException: The gzip data is damaged or too large."
+    )]
     public void A_faulty_server_gives_one_error_and_the_next_request_works(string fault, ErrorCode code, string message)
     {
         Stage(game.LoggedIn(), fault);
@@ -99,7 +119,8 @@ public sealed class ServerClientTests : IDisposable
 
         var outcome = Assert.Single(outcomes);
         Assert.Equal((code, null), (outcome.Code, outcome.Reply));
-        Assert.Contains(message, outcome.Message);
+        // An unreadable reply gives the innermost exception's full text, whose stack follows its first line.
+        Assert.Equal(message, outcome.Message.Split(Environment.NewLine)[0]);
 
         game.Server.Recover();
         game.NetworkPatience = TimeSpan.FromSeconds(30);

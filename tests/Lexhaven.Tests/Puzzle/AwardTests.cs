@@ -70,6 +70,27 @@ public class AwardTests
     }
 
     [Fact]
+    public void A_chest_is_doubled_once_however_often_its_button_is_pressed_or_its_video_reports()
+    {
+        using var game = PuzzleRig.OnHeart(level: 20);
+        var (ads, cash) = (game.UseFakeAds(), game.Wallet.GetCashs());
+        game.SolveLevel();
+        game.AwaitAward();
+        var (button, sounds) = (game.AwardNode("RVClaimButton"), game.Audio.Played.Count());
+
+        game.Tap(button);
+        Assert.Contains("Button_tap", game.Audio.Played.Skip(sounds));
+        Assert.False(TestEngine.CanTap(button));
+        game.TapAt(TestEngine.CenterOf(button));
+        ads.End(watched: true);
+        ads.End(watched: true);
+        game.Wait(2);
+
+        Assert.Equal(1, ads.Requests);
+        Assert.Equal((cash + 60, 680), (game.Wallet.GetCashs(), game.Coins));
+    }
+
+    [Fact]
     public void A_level_without_a_chest_or_cash_row_can_still_be_finished()
     {
         using var game = PuzzleRig.OnHeart(prepare: _ =>

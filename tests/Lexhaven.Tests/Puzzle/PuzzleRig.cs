@@ -83,6 +83,8 @@ internal sealed class FakeAds : FurlaneAdBase
 
     public FurlanePos? Shown { get; private set; }
 
+    public int Requests { get; private set; }
+
     public List<WordAdType> AskedFor { get; } = [];
 
     public override bool ShouldShowRV(FurlanePos pos)
@@ -96,6 +98,7 @@ internal sealed class FakeAds : FurlaneAdBase
     public override bool TryShowRewardedVideo(FurlanePos pos, Action<bool, string>? callback)
     {
         (Shown, playing) = (pos, callback);
+        Requests++;
         return true;
     }
 

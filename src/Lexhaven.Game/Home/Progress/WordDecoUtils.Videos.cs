@@ -10,11 +10,11 @@ public static partial class WordDecoUtils
         return VideoOf(adType) is { } video && Ads.ShouldShowRV(video.Position);
     }
 
-    public static void TryShowRewardVideo(WordAdType adType, Action<bool, string> cb)
+    /// <summary>False when the video was refused, and so will call nobody back.</summary>
+    public static bool TryShowRewardVideo(WordAdType adType, Action<bool, string> cb)
     {
         Ads.SetWordAdType(adType);
-        if (VideoOf(adType) is { } video)
-            Ads.TryShowRewardedVideo(video.Position, cb);
+        return VideoOf(adType) is { } video && Ads.TryShowRewardedVideo(video.Position, cb);
     }
 
     /// <summary>Counts a watched video against its kind's daily cap and cool-down.</summary>

@@ -15,8 +15,14 @@ public sealed partial class AwardUIController
 
     private bool flyLock;
 
+    /// <summary>1, or 2 once a video has doubled the rewards.</summary>
+    private int multiple = 1;
+
     private static int LevelCash => Level.CashRewardConfig?.Token_num ?? 0;
     private int SlotCount => Math.Min(totalRewards.Count, WordCommonConst.MaxRewardCount);
+
+    /// <summary>The rewards are still to be claimed, and no video has doubled them yet.</summary>
+    private bool CanDouble => isCanClaim && multiple == 1;
 
     private Node SlotGroup(int slots) => Node[$"{Main}ShowAwardGroup{slots}"];
 
@@ -28,6 +34,7 @@ public sealed partial class AwardUIController
 
     private void InitReward()
     {
+        multiple = 1;
         totalRewards.Clear();
         if (LevelCash > 0)
             totalRewards[GoodsId.Cash] = LevelCash;
@@ -36,7 +43,7 @@ public sealed partial class AwardUIController
 
         for (var slots = 1; slots <= WordCommonConst.MaxRewardCount; slots++)
             SlotGroup(slots).Active = slots == SlotCount;
-        FillSlots(multiple: 1);
+        FillSlots();
         foreach (var (_, _, slot) in ShownRewards())
             slot.LocalScale = isFull ? Vector3.Zero : Vector3.One;
         Node[Main + "Chest"].Active = isFull;
@@ -55,15 +62,19 @@ public sealed partial class AwardUIController
             reward.Slot.ScaleTo(1, 0.3f).Eased(Ease.OutBack).Delayed(LidSeconds + 0.1f * index);
     }
 
+    /// <summary>Pays the share a second time, once however many videos report in.</summary>
     private void DoubleRewards()
     {
+        if (multiple == 2)
+            return;
+        multiple = 2;
         Pay();
-        FillSlots(multiple: 2);
+        FillSlots();
     }
 
     private void Pay() => LevelCollection.Model.ReceiveReward(totalRewards, FurlanePos.WordThemeEndAward);
 
-    private void FillSlots(int multiple)
+    private void FillSlots()
     {
         foreach (var (goods, count, slot) in ShownRewards())
         {

@@ -50,6 +50,7 @@ public sealed partial class AwardUIController : Component
         ContinueButtonNode.Active = !isFull && Level.NeedForceBackHome;
         RVButton.Active = false;
         InitReward();
+        LockDouble(false);
         Run(Present());
     }
 
@@ -146,27 +147,37 @@ public sealed partial class AwardUIController : Component
 
     private void OnDoubleButtonClick()
     {
-        if (!isCanClaim)
+        if (!Accepts() || !CanDouble || !WordDecoUtils.TryShowRewardVideo(videoKind, OnDoubleVideoEnded))
             return;
-        WordDecoUtils.TryShowRewardVideo(
-            videoKind,
-            (watched, _) =>
-            {
-                if (watched)
-                {
-                    WordDecoUtils.SetRewardVideoCount(videoKind);
-                    DoubleRewards();
-                }
-                OnHomeButtonClick();
-            }
-        );
+
+        // Locked while its video is up, so that a second press asks for no second one; a skipped one may be retried.
+        LockDouble(true);
+        GamePauseManager.Instance.GameLeadPause(() => LockDouble(false));
+    }
+
+    private void LockDouble(bool isLocked) => RVButton.Get<Button>().Interactable = !isLocked;
+
+    private void OnDoubleVideoEnded(bool watched, string extra)
+    {
+        if (watched)
+        {
+            WordDecoUtils.SetRewardVideoCount(videoKind);
+            DoubleRewards();
+        }
+        OnHomeButtonClick();
+    }
+
+    /// <summary>The guard of every button here: it sounds, and refuses until the overlay is waiting for a press.</summary>
+    private bool Accepts()
+    {
+        WordAssets.PlaySound(WordAudioConst.button_main);
+        return IsWaiting;
     }
 
     /// <summary>The first accepted press sends the rewards flying and leaves after them; a later one leaves at once.</summary>
     private void ClaimThen(Action leave)
     {
-        WordAssets.PlaySound(WordAudioConst.button_main);
-        if (!IsWaiting)
+        if (!Accepts())
             return;
         if (!isCanClaim)
         {

@@ -58,7 +58,7 @@ public sealed class ProfileSelectPanelController : PopWindow
         var chapters = Saved.Deco.TaskData.AllTask.Count;
 
         ShowBalances(ServerCard, Clock.ToLocal(updatedAt), cash, coins);
-        Write(ServerCard, "level", "level " + Math.Max(level, 1));
+        Write(ServerCard, "level", "level " + level.ToInvariant());
         ShowChapters(Math.Min(chapters, chaptersDone + 1), Math.Min(chapters, LocalChapter));
     }
 

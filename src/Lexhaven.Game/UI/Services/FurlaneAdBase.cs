@@ -112,7 +112,7 @@ public class FurlaneAdBase
 
     private static string? RefusalForPayer()
     {
-        var limit = WordCommonConfigManager.Instance.Setting("interstitial_limit");
+        var limit = WordCommonConfigManager.Instance.Setting(WordCommonConst.Global_InterstitialLimit);
         return
             ulong.TryParse(limit, CultureInfo.InvariantCulture, out var cents) && Saved.Common.RevenueUSDCents >= cents
             ? "付费够的用户不播插屏"

@@ -32,11 +32,12 @@ public sealed class WordAds : FurlaneAdBase
     public override bool IsInterstitialMeetCap(FurlanePos pos)
     {
         var saved = Saved.CommonData;
-        if (saved.InterstialLastShowDay != Saved.Today)
-            (saved.InterstialLastShowDay, saved.InterstitialTodayCounter) = (Saved.Today, 0);
+        if (saved.InterstialLastShowDay == Saved.Today)
+            return saved.InterstitialTodayCounter >= InterstitialRules.limit_per_day;
 
-        // Also on a fresh day, or a limit of 0 would let the day's first one through.
-        return saved.InterstitialTodayCounter >= InterstitialRules.limit_per_day;
+        // Even at a limit of 0 a new day lets its first one through: "interstitial_limit" 0 is what turns them off.
+        (saved.InterstialLastShowDay, saved.InterstitialTodayCounter) = (Saved.Today, 0);
+        return false;
     }
 
     public override bool IsIntersititailInCD(FurlanePos pos) => IsWithin(InterstitialRules.cd, lastInterstitialTime);
@@ -73,7 +74,8 @@ public sealed class WordAds : FurlaneAdBase
         if (!ShouldShowRV(pos))
             return false;
 
-        rewardedVideoCB = callback ?? rewardedVideoCB;
+        // Replaced even by none, or this video would pay an earlier caller's reward again.
+        rewardedVideoCB = callback;
         Manager!.PlayReward(() => RewardedVideoCallBack(pos, Utils.TotalMilliseconds(), ""), pos.ToString());
         return true;
     }
