@@ -112,11 +112,13 @@ public class WordDataTests
     [InlineData("0,0,H,CAT 0,0,V,CATS", "beside its plural")]
     [InlineData("0,0,H,CAT 2,0,V,TSA", "not in the dictionary")]
     [InlineData("0,1,H,CAT 0,0,V,SCAT", "banned")]
-    public void The_level_check_names_what_is_wrong_with_a_board(string board, string? fault)
+    [InlineData("0,0,H,CATS 1,0,V,ACT", "the wheel spells CATS")]
+    [InlineData("0,0,H,CATS 1,0,V,ACT", null, 1)]
+    public void The_level_check_names_what_is_wrong_with_a_board(string board, string? fault, int id = 2)
     {
         var entries = string.Join(',', board.Split(' ').Select(entry => $"\"{entry}\""));
         var level = LevelFile.Parse(
-            $$"""[{ "levelid": "1", "alphabet": "CATS", "width": "4", "length": "4", "board": [{{entries}}] }]"""
+            $$"""[{ "levelid": "{{id}}", "alphabet": "CATS", "width": "4", "length": "4", "board": [{{entries}}] }]"""
         )[0];
         var faults = new LevelRules(
             new HashSet<string> { "CAT", "ACT", "CATS", "TACT", "SCAT" },
