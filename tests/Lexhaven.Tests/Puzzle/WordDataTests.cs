@@ -84,6 +84,49 @@ public class WordDataTests
     }
 
     [Fact]
+    public void A_profile_gets_the_video_counters_with_the_double_reward_first()
+    {
+        using var game = TestGame.AtHome();
+        string[] kinds =
+        [
+            "DoubleReward",
+            "FreeCoinReward",
+            "BoostReward",
+            "LevelReward1",
+            "LevelReward2",
+            "LevelReward3",
+            "GiftReward1",
+            "GiftReward2",
+            "Day1Reward",
+            "Day2Reward",
+            "Day3Reward",
+            "Day4Reward",
+            "Day5Reward",
+            "Day6Reward",
+        ];
+
+        Assert.Equal(kinds, Saved.Word.RewardLastShowDay.Keys);
+        Assert.Equal(kinds, Saved.Word.RewardTodayCounter.Keys);
+    }
+
+    [Fact]
+    public void A_word_table_file_gone_on_a_later_reading_leaves_no_tables()
+    {
+        using var game = TestGame.AtHome();
+        var tables = WordCommonConfigManager.Instance;
+        Assert.NotEmpty(tables.WordGlobalConfigs);
+
+        game.Log.Expect("Load worddata config error!");
+        tables.ReadConfigs(null);
+
+        var lists = typeof(WordCommonConfigManager)
+            .GetProperties()
+            .Where(property => property.PropertyType.IsAssignableTo(typeof(System.Collections.IList)))
+            .Select(property => (System.Collections.IList)property.GetValue(tables)!);
+        Assert.Equal([0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0], lists.Select(list => list.Count));
+    }
+
+    [Fact]
     public void The_dictionary_is_large_and_clean()
     {
         using var game = TestGame.AtHome();
