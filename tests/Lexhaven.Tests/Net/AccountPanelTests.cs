@@ -149,6 +149,7 @@ public sealed class AccountPanelTests
     [Theory]
     [InlineData("")]
     [InlineData("{\"StorageCommon\": [")]
+    [InlineData("""{"StorageFurlaneCommonProtect":{"coin":{"_vc0":1e28,"_vc1":0}}}""")]
     public void An_unreadable_server_save_cannot_be_chosen(string json)
     {
         using var game = TestGame.AtHome(coins: 55);
@@ -161,6 +162,21 @@ public sealed class AccountPanelTests
         Assert.False(TestEngine.CanTap(panel.Node["BgImage0/btn_connect/GreenImage"]));
         game.Tap(panel.Node["BgImage1/btn_connect/GreenImage"]);
         Assert.Equal(55, game.Wallet.GetCoins());
+    }
+
+    [Fact]
+    public void An_old_server_save_shows_no_balance_below_nothing()
+    {
+        using var game = TestGame.AtHome();
+        var panel = PopName.ProfileSelectPanel.Open(
+            new ProfileConflictEvent().Data(
+                new Profile { Json = """{"StorageFurlaneCommon":{"cash":-3,"coin":-5}}""", Version = 99 }
+            )
+        )!;
+        game.Wait(0.5);
+
+        var card = panel.Node["BgImage0"];
+        Assert.Equal(("0", "0"), (card.Get<Label>("cash/999").Text, card.Get<Label>("coins/999").Text));
     }
 
     [Fact]
