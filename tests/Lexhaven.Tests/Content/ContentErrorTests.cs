@@ -77,6 +77,41 @@ public sealed class ContentErrorTests
     }
 
     [Fact]
+    public void A_wheel_that_spells_a_board_word_fails_the_build_except_on_the_guided_first_level()
+    {
+        const string levels = "bundles/WordSubmodule/Export/Configs/CopyConfig";
+        using var content = new TestContent(
+            (
+                "bundles.yaml",
+                """
+                release: v1
+                versionCode: 1
+                cipherKey: 0123456789abcdef
+                groups: { Word: { whole: true, folders: [WordSubmodule] } }
+                """
+            ),
+            ("words/refused.rot13.txt", ""),
+            ("words/off-boards.txt", ""),
+            ($"{levels}/dictionary.txt", "ACT\nCAT\nEAT\nTEA"),
+            (
+                $"{levels}/wordconfig.json",
+                """
+                [
+                {"levelid":"1","alphabet":"CAT","width":"3","length":"3","board":["0,0,H,CAT","1,0,V,ACT"]},
+                {"levelid":"2","alphabet":"EAT","width":"3","length":"3","board":["0,0,H,TEA","1,0,V,EAT"]}
+                ]
+                """
+            ),
+            (
+                "bundles/WordSubmodule/Export/Configs/CommonConfig/worddata.json",
+                """{ "levels": [{ "Level_id": 1 }, { "Level_id": 2 }], "chests": [{ "Level_range": [1, 2] }] }"""
+            )
+        );
+
+        AssertFails(content, "wordconfig.json(3)", "Level 2: the wheel spells EAT");
+    }
+
+    [Fact]
     public void One_build_reports_every_fault_and_leaves_the_last_package_alone()
     {
         using var content = new TestContent(("bundles/A/T.yaml", "/A:"));

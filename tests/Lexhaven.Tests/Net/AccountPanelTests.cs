@@ -149,6 +149,7 @@ public sealed class AccountPanelTests
     [Theory]
     [InlineData("")]
     [InlineData("{\"StorageCommon\": [")]
+    [InlineData("""{"StorageFurlaneCommonProtect":{"coin":{"_vc0":1e28,"_vc1":0}}}""")]
     public void An_unreadable_server_save_cannot_be_chosen(string json)
     {
         using var game = TestGame.AtHome(coins: 55);
@@ -177,6 +178,21 @@ public sealed class AccountPanelTests
         game.Wait(0.5);
 
         Assert.Equal($"level {level}", panel.Node.Get<Label>("BgImage0/level").Text);
+    }
+
+    [Fact]
+    public void An_old_server_save_shows_no_balance_below_nothing()
+    {
+        using var game = TestGame.AtHome();
+        var panel = PopName.ProfileSelectPanel.Open(
+            new ProfileConflictEvent().Data(
+                new Profile { Json = """{"StorageFurlaneCommon":{"cash":-3,"coin":-5}}""", Version = 99 }
+            )
+        )!;
+        game.Wait(0.5);
+
+        var card = panel.Node["BgImage0"];
+        Assert.Equal(("0", "0"), (card.Get<Label>("cash/999").Text, card.Get<Label>("coins/999").Text));
     }
 
     [Fact]

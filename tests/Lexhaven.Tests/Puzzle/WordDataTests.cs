@@ -84,6 +84,49 @@ public class WordDataTests
     }
 
     [Fact]
+    public void A_profile_gets_the_video_counters_with_the_double_reward_first()
+    {
+        using var game = TestGame.AtHome();
+        string[] kinds =
+        [
+            "DoubleReward",
+            "FreeCoinReward",
+            "BoostReward",
+            "LevelReward1",
+            "LevelReward2",
+            "LevelReward3",
+            "GiftReward1",
+            "GiftReward2",
+            "Day1Reward",
+            "Day2Reward",
+            "Day3Reward",
+            "Day4Reward",
+            "Day5Reward",
+            "Day6Reward",
+        ];
+
+        Assert.Equal(kinds, Saved.Word.RewardLastShowDay.Keys);
+        Assert.Equal(kinds, Saved.Word.RewardTodayCounter.Keys);
+    }
+
+    [Fact]
+    public void A_word_table_file_gone_on_a_later_reading_leaves_no_tables()
+    {
+        using var game = TestGame.AtHome();
+        var tables = WordCommonConfigManager.Instance;
+        Assert.NotEmpty(tables.WordGlobalConfigs);
+
+        game.Log.Expect("Load worddata config error!");
+        tables.ReadConfigs(null);
+
+        var lists = typeof(WordCommonConfigManager)
+            .GetProperties()
+            .Where(property => property.PropertyType.IsAssignableTo(typeof(System.Collections.IList)))
+            .Select(property => (System.Collections.IList)property.GetValue(tables)!);
+        Assert.Equal([0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0], lists.Select(list => list.Count));
+    }
+
+    [Fact]
     public void The_dictionary_is_large_and_clean()
     {
         using var game = TestGame.AtHome();
@@ -112,11 +155,13 @@ public class WordDataTests
     [InlineData("0,0,H,CAT 0,0,V,CATS", "beside its plural")]
     [InlineData("0,0,H,CAT 2,0,V,TSA", "not in the dictionary")]
     [InlineData("0,1,H,CAT 0,0,V,SCAT", "banned")]
-    public void The_level_check_names_what_is_wrong_with_a_board(string board, string? fault)
+    [InlineData("0,0,H,CATS 1,0,V,ACT", "the wheel spells CATS")]
+    [InlineData("0,0,H,CATS 1,0,V,ACT", null, 1)]
+    public void The_level_check_names_what_is_wrong_with_a_board(string board, string? fault, int id = 2)
     {
         var entries = string.Join(',', board.Split(' ').Select(entry => $"\"{entry}\""));
         var level = LevelFile.Parse(
-            $$"""[{ "levelid": "1", "alphabet": "CATS", "width": "4", "length": "4", "board": [{{entries}}] }]"""
+            $$"""[{ "levelid": "{{id}}", "alphabet": "CATS", "width": "4", "length": "4", "board": [{{entries}}] }]"""
         )[0];
         var faults = new LevelRules(
             new HashSet<string> { "CAT", "ACT", "CATS", "TACT", "SCAT" },

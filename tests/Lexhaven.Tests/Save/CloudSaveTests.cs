@@ -151,6 +151,11 @@ public sealed class CloudSaveTests : IDisposable
     [InlineData("""{"StorageCommon":{"name":"cut sho""")]
     [InlineData("""{"StorageCommon":{"name":"theirs","playerId":"not a number"}}""")]
     [InlineData("""{"StorageCommon":{"name":"theirs"},"StorageWord":7}""")]
+    [InlineData(
+        """{"StorageCommon":{"name":"theirs"},"StorageFurlaneCommonProtect":{"coin":{"_vc0":1e28,"_vc1":0}}}"""
+    )]
+    [InlineData("""{"StorageCommon":{"name":"theirs"},"StorageFurlaneCommonProtect":{"cash":{"_vc0":-1,"_vc1":0}}}""")]
+    [InlineData("""{"StorageCommon":{"name":"theirs"},"StorageWord":{"storageWordBonus":{"history":{"3":null}}}}""")]
     public void An_unreadable_server_profile_leaves_the_local_one_alone(string json)
     {
         var storage = phone.Storage;

@@ -11,6 +11,7 @@ public sealed class ProfileTests : IDisposable
     private StorageManager Storage => engine.Storage;
     private StorageCommon Common => engine.Record<StorageCommon>();
     private StorageWord Word => engine.Record<StorageWord>();
+    private StorageFurlaneCommon Old => engine.Record<StorageFurlaneCommon>();
     private (ulong, ulong, ulong) Versions =>
         (Storage.LocalVersion, Storage.RemoteVersionACK, Storage.RemoteVersionSYN);
 
@@ -148,6 +149,10 @@ public sealed class ProfileTests : IDisposable
     [InlineData("wrong type")]
     [InlineData("wrong shape")]
     [InlineData("too large")]
+    [InlineData("coins beyond any count")]
+    [InlineData("negative coins")]
+    [InlineData("negative goods")]
+    [InlineData("a missing chapter")]
     public void A_damaged_save_is_kept_aside_and_the_game_starts_afresh(string damage)
     {
         var fresh = Storage.ToJson();
@@ -163,6 +168,26 @@ public sealed class ProfileTests : IDisposable
         Common.PlayerId = 8;
         engine.Restart();
         Assert.Equal((8ul, damaged), (Common.PlayerId, Prefs.GetString(StorageManager.UnreadableKey, "absent")));
+    }
+
+    [Fact]
+    public void A_save_at_the_edges_of_what_the_game_stores_reads_as_it_stands()
+    {
+        // A large count's random piece may round past it; an old wallet's debt is the migration's to settle.
+        Prefs.SetString(
+            StorageManager.StorageKey,
+            Encipher(
+                """
+                {"StorageFurlaneCommon":{"cash":-5},"StorageFurlaneCommonProtect":{
+                  "coin":{"_vc0":-0.125,"_vc1":16777220},"cash":{"_vc0":268435455.875,"_vc1":0}}}
+                """
+            )
+        );
+        engine.Restart();
+
+        var wallet = engine.Record<StorageFurlaneCommonProtect>();
+        Assert.Equal((16_777_219, int.MaxValue, -5), (wallet.Coin.GetValue(), wallet.Cash.GetValue(), Old.Cash));
+        Assert.False(Prefs.Has(StorageManager.UnreadableKey));
     }
 
     [Theory]
@@ -216,8 +241,16 @@ public sealed class ProfileTests : IDisposable
             "no object" => Encipher("[]"),
             "wrong type" => Encipher("""{"StorageCommon":{"playerId":7},"StorageWord":{"fte":{}}}"""),
             "wrong shape" => Encipher("""{"StorageCommon":{"playerId":7},"StorageWord":[5]}"""),
-            _ => Encipher("""{"StorageFurlaneCommon":{"coin":99999999999999999999999}}"""),
+            "too large" => Encipher("""{"StorageFurlaneCommon":{"coin":99999999999999999999999}}"""),
+            "coins beyond any count" => Wallet("""{"coin":{"_vc0":1e28,"_vc1":0}}"""),
+            "negative coins" => Wallet("""{"coin":{"_vc0":-1,"_vc1":0}}"""),
+            "negative goods" => Wallet("""{"goods":{"10":{"_vc0":0.125,"_vc1":2},"20":{"_vc0":0,"_vc1":-1}}}"""),
+            _ => Encipher("""{"StorageDeco":{"taskData":{"allTask":[{"mainTaskID":1},null]}}}"""),
         };
+
+    // A save with the player's id, so that the fresh start shows.
+    private static string Wallet(string wallet) =>
+        Encipher($$"""{"StorageCommon":{"playerId":7},"StorageFurlaneCommonProtect":{{wallet}}}""");
 
     private static string Encipher(string text) =>
         Convert.ToBase64String(RijndaelManager.Instance.EncryptStringToBytes(text));

@@ -38,6 +38,8 @@ public sealed class Crossword
         return best is not null;
     }
 
+    public IReadOnlyCollection<string> Texts => [.. words.Select(word => word.Text)];
+
     public Level ToLevel(int id, string wheel) =>
         new(
             id,

@@ -29,7 +29,7 @@ public sealed class LevelGenerator(Vocabulary vocabulary)
                 .ToList();
             if (Weave(longest, others, difficulty.Words, random) is not { } board)
                 continue;
-            var level = board.ToLevel(id, Scramble(longest, random));
+            var level = board.ToLevel(id, Scramble(longest, board.Texts, random));
             return difficulty.HasCoinWord ? WithCoinWord(level) : level;
         }
         throw new InvalidOperationException($"No unused wheel gives a board for level {id}.");
@@ -83,19 +83,26 @@ public sealed class LevelGenerator(Vocabulary vocabulary)
         return best;
     }
 
-    /// <summary>Mixes the letters until the long word cannot be read round the wheel in either direction.</summary>
-    private static string Scramble(string word, Random random)
+    /// <summary>
+    /// Mixes the letters until the long word cannot be read round the wheel in either direction, and never leaves
+    /// them spelling a word of the board, which the wheel would give away.
+    /// </summary>
+    private static string Scramble(string word, IReadOnlyCollection<string> boardWords, Random random)
     {
         var letters = word.ToCharArray();
         bool ReadsRound(string wheel) => (wheel + wheel).Contains(word, StringComparison.Ordinal);
+        bool GivesAway() => boardWords.Contains(new string(letters));
 
         // Every order of three letters reads round one way or the other, so the tries are limited.
         for (var tries = 0; tries < 20; tries++)
         {
             random.Shuffle(letters);
-            if (!ReadsRound(new string(letters)) && !ReadsRound(string.Concat(letters.Reverse())))
+            if (!GivesAway() && !ReadsRound(new string(letters)) && !ReadsRound(string.Concat(letters.Reverse())))
                 break;
         }
+        // Some order of the letters spells no word of the board, so this ends.
+        while (GivesAway())
+            random.Shuffle(letters);
         return new string(letters);
     }
 

@@ -3,8 +3,16 @@ namespace Lexhaven.Content.Levels;
 /// <summary>What makes a single level fair and readable.</summary>
 public sealed class LevelRules(IReadOnlySet<string> dictionary, WordBans bans)
 {
+    /// <summary>The first level, whose guide teaches the very word that its wheel spells.</summary>
+    private const int GuideLevel = 1;
+
     public IEnumerable<string> Faults(Level level) =>
-        [.. SizeFaults(level), .. level.Words.SelectMany(word => WordFaults(level, word.Text)), .. GridFaults(level)];
+        [
+            .. SizeFaults(level),
+            .. WheelFaults(level),
+            .. level.Words.SelectMany(word => WordFaults(level, word.Text)),
+            .. GridFaults(level),
+        ];
 
     private static IEnumerable<string> SizeFaults(Level level)
     {
@@ -14,6 +22,12 @@ public sealed class LevelRules(IReadOnlySet<string> dictionary, WordBans bans)
             yield return $"the board has {level.Words.Count} words";
         if (level.Columns > Level.MaxColumns || level.Rows > Level.MaxRows)
             yield return "the board is too large to read";
+    }
+
+    private static IEnumerable<string> WheelFaults(Level level)
+    {
+        if (level.Id != GuideLevel && level.Words.Any(word => word.Text == level.Wheel))
+            yield return $"the wheel spells {level.Wheel}, which gives that word away";
     }
 
     private IEnumerable<string> WordFaults(Level level, string word)

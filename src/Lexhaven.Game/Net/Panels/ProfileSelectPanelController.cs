@@ -53,7 +53,7 @@ public sealed class ProfileSelectPanelController : PopWindow
         var plain = ProfileJson.Read<StorageFurlaneCommon>(document) ?? new();
         var (cash, coins, level, chaptersDone) = ProfileJson.Read<StorageFurlaneCommonProtect>(document) is { } wallet
             ? (wallet.Cash.GetValue(), wallet.Coin.GetValue(), wallet.Level.GetValue(), wallet.MaxChapter.GetValue())
-            : (plain.Cash, plain.Coin, plain.Level, plain.MaxChapter);
+            : (Migrated(plain.Cash), Migrated(plain.Coin), Migrated(plain.Level), Migrated(plain.MaxChapter));
         var updatedAt = ContactUsModel.GetDateTime((long)(ProfileJson.Read<StorageCommon>(document)?.UpdatedAt ?? 0));
         var chapters = Saved.Deco.TaskData.AllTask.Count;
 
@@ -61,6 +61,9 @@ public sealed class ProfileSelectPanelController : PopWindow
         Write(ServerCard, "level", "level " + level.ToInvariant());
         ShowChapters(Math.Min(chapters, chaptersDone + 1), Math.Min(chapters, LocalChapter));
     }
+
+    // An old save's balances as the migration will take them.
+    private static int Migrated(int plain) => Math.Max(plain, 0);
 
     private void ShowChapters(int server, int local)
     {

@@ -19,14 +19,25 @@ public sealed class WordCommonConfigManager : Manager<WordCommonConfigManager>
     public List<WordBackHomeConfig> WordBackHomeConfigs { get; private set; } = [];
     public List<WordClearTagConfig> WordClearTagConfigs { get; private set; } = [];
 
+    /// <summary>The kinds of video, in the order in which a profile gets their daily counters.</summary>
+    private static readonly string[] SavedKinds =
+    [
+        nameof(WordAdType.DoubleReward),
+        .. Enum.GetNames<WordAdType>().Where(kind => kind != nameof(WordAdType.DoubleReward)),
+    ];
+
     /// <summary>The levels after which the player is sent home.</summary>
     public List<int> BackHomeList { get; private set; } = [];
 
     public void Init() => InitConfigs();
 
-    public void InitConfigs()
+    public void InitConfigs() => ReadConfigs(WordAssets.Text("WordSubmodule/Export/Configs/CommonConfig/worddata"));
+
+    /// <summary>Replaces the tables with the file's, and brings the saved word state in line with them.</summary>
+    public void ReadConfigs(string? json)
     {
-        var json = WordAssets.Text("WordSubmodule/Export/Configs/CommonConfig/worddata");
+        // Emptied first, so that a file gone since the last reading leaves no tables behind.
+        ReadTables([]);
         if (string.IsNullOrEmpty(json))
         {
             Log.Error("Load worddata config error!");
@@ -47,7 +58,7 @@ public sealed class WordCommonConfigManager : Manager<WordCommonConfigManager>
     public void InitWordStorage()
     {
         var saved = Saved.Word;
-        foreach (var kind in Enum.GetNames<WordAdType>())
+        foreach (var kind in SavedKinds)
         {
             saved.RewardLastShowDay.TryAdd(kind, "");
             saved.RewardTodayCounter.TryAdd(kind, 0);

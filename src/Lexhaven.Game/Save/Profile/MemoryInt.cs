@@ -1,7 +1,7 @@
 namespace Lexhaven.Game.Save;
 
 /// <summary>A count that is never negative, held in two random pieces so that a memory search cannot find it.</summary>
-public sealed class MemoryInt : StorageBase
+public sealed class MemoryInt : StorageBase, ICheckedOnRead
 {
     private const int Scale = 8;
 
@@ -13,7 +13,7 @@ public sealed class MemoryInt : StorageBase
 
     public MemoryInt(int startValue) => SetValue(startValue);
 
-    public int GetValue() => int.CreateSaturating(Math.Round(Scale * _vc0 + _vc1));
+    public int GetValue() => int.CreateSaturating(Sum);
 
     /// <summary>A negative value is stored as 0. Every change is saved on the next frame.</summary>
     public void SetValue(int value)
@@ -25,6 +25,12 @@ public sealed class MemoryInt : StorageBase
         _vc0 = (decimal)(value - _vc1) / Scale;
         StorageManager.Instance.CountChange(saveNow: true);
     }
+
+    // Only a count that SetValue can have left: a document may hold anything.
+    void ICheckedOnRead.CheckRead() => ImpossibleValues.Refuse(Sum is >= 0 and <= int.MaxValue, "a count out of range");
+
+    // Far beyond any count the sum would overflow, and the first piece alone tells which way it lies.
+    private decimal Sum => Math.Abs(_vc0) <= int.MaxValue ? Math.Round(Scale * _vc0 + _vc1) : _vc0;
 
     public override bool Equals(object? other) => other is MemoryInt number && number.GetValue() == GetValue();
 

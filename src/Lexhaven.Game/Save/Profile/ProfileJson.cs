@@ -61,6 +61,14 @@ public static class ProfileJson
     // Going to the fields behind the properties keeps the counting setters out of loading.
     private sealed class SavedFields : DefaultContractResolver
     {
+        protected override JsonContract CreateContract(Type type)
+        {
+            var contract = base.CreateContract(type);
+            if (type.IsAssignableTo(typeof(ICheckedOnRead)))
+                contract.OnDeserializedCallbacks.Add((read, _) => ((ICheckedOnRead)read).CheckRead());
+            return contract;
+        }
+
         protected override IList<JsonProperty> CreateProperties(Type type, MemberSerialization serialization) =>
             [
                 .. type.GetFields(BindingFlags.Instance | BindingFlags.NonPublic)

@@ -6,7 +6,8 @@ namespace Lexhaven.Game.Save;
 /// </summary>
 public sealed class StorageDictionary<TKey, TValue>(bool syncForce = false, bool syncForceRemote = false)
     : Dictionary<TKey, TValue>,
-        IClearable
+        IClearable,
+        ICheckedOnRead
     where TKey : notnull
 {
     public bool SyncForce => syncForce;
@@ -51,6 +52,8 @@ public sealed class StorageDictionary<TKey, TValue>(bool syncForce = false, bool
         OnStorageChanged();
         return base.Remove(key);
     }
+
+    void ICheckedOnRead.CheckRead() => ImpossibleValues.RefuseMissingRecords(Values);
 
     private void OnStorageChanged() => StorageManager.Instance.CountChange(SyncForce, SyncForceRemote);
 }

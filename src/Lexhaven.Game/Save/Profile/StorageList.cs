@@ -4,7 +4,10 @@ namespace Lexhaven.Game.Save;
 /// A list of the save profile that counts its changes. Edits made through the plain list type count nothing, which
 /// is how loading fills it.
 /// </summary>
-public sealed class StorageList<T>(bool syncForce = false, bool syncForceRemote = false) : List<T>, IClearable
+public sealed class StorageList<T>(bool syncForce = false, bool syncForceRemote = false)
+    : List<T>,
+        IClearable,
+        ICheckedOnRead
 {
     public bool SyncForce => syncForce;
     public bool SyncForceRemote => syncForceRemote;
@@ -98,6 +101,8 @@ public sealed class StorageList<T>(bool syncForce = false, bool syncForceRemote 
         StorageWarnings.Changing();
         OnStorageChanged();
     }
+
+    void ICheckedOnRead.CheckRead() => ImpossibleValues.RefuseMissingRecords(this);
 
     private void OnStorageChanged() => StorageManager.Instance.CountChange(SyncForce, SyncForceRemote);
 }
