@@ -13,14 +13,20 @@ public sealed partial class VersionManager
     public void SetAside(string bundleKey, string why)
     {
         var file = FilePathTools.GetBundleLoadPath(bundleKey);
-        var failure = AssetUtils.TryOnDisk(() =>
+        var refusal = AssetUtils.TryOnDisk(() =>
         {
             if (File.Exists(file))
                 File.Move(file, file + DamagedSuffix, overwrite: true);
-            Forget(bundleKey);
         });
-        var trouble = failure is null ? "" : $", though the disk refused: {failure.Message}";
-        Log.Warning($"The installed bundle {bundleKey} {why}, and is set aside until it is downloaded again{trouble}.");
+        Log.Warning(
+            refusal is null
+                ? $"The installed bundle {bundleKey} {why}, and is set aside until it is downloaded again."
+                : $"The installed bundle {bundleKey} {why}, and cannot be set aside: {refusal.Message}"
+        );
+
+        // Even a file that stays where it is is replaced by the next download.
+        if (AssetUtils.TryOnDisk(() => Forget(bundleKey)) is { } failure)
+            Log.Warning($"The version file cannot record that {bundleKey} is not installed: {failure.Message}");
     }
 
     /// <summary>Sets aside each of these bundles whose installed file is missing or not the one that was recorded.</summary>
