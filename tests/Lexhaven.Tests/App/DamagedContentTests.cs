@@ -92,6 +92,19 @@ public sealed class DamagedContentTests
         Assert.Equal((2, before), (game.Wallet.GetLevel(), SnapshotOfInstall(game)));
     }
 
+    [Fact]
+    public void Without_even_the_packaged_tables_the_game_ends_with_one_line_for_the_player()
+    {
+        using var content = new TempFolder();
+        Assert.True(AssetUtil.CopyFiles(Path.Combine(AppContext.BaseDirectory, "content"), content.Path));
+        Garble(content[$"android/{Configs}"]);
+
+        using var game = TestGame.LaunchOn(content.Path);
+        game.WaitUntil(() => game.Runtime.QuitRequested);
+
+        Assert.Equal(GameManager.DamagedInstallation, game.Runtime.QuitReason);
+    }
+
     private static void PressPlay(TestGame game)
     {
         game.AgreeToPrivacy();
