@@ -69,7 +69,7 @@ public sealed partial class UIGameLoadController
             || Chapters.GetDicFromGroup(ResGroupName).All(FilePathTools.IsFileExists);
     }
 
-    /// <summary>The bundles that the server has newer, each with its checksum.</summary>
+    /// <summary>The bundles that the server has newer, or not installed as recorded, each with its checksum.</summary>
     private Dictionary<string, string> GatherUpdates()
     {
         var chapterBundles = Chapters.GetDicFromGroup(ResGroupName);

@@ -22,7 +22,7 @@ public sealed partial class UIGameLoadController
         PopName.GameLoadRetryPanel.Open(CommonPanelData.Retry(message, OnChooseRetry, OnChooseCancel));
     }
 
-    /// <summary>Runs a step of the chain. Should it fail, the player is offered a retry, not a bar that stops for good.</summary>
+    /// <summary>Runs a step of the chain. Should it fail, the player gets a retry, not a bar that stops for good.</summary>
     private void RunStep(IEnumerable<Wait> steps) => Run(steps, () => TipNetworkError(DownloadResult.Failed));
 
     private void Later(float seconds, Action step) => RunStep(Delayed(seconds, step));

@@ -2,7 +2,7 @@ using System.Net;
 
 namespace Lexhaven.Game.Assets;
 
-/// <summary>Streams the rest of a file onto its temporary copy, and installs that once its digest is right and it opens.</summary>
+/// <summary>Streams the rest of a file onto its temporary copy, and installs that once it is right and opens.</summary>
 public sealed class BreakPointDownloader(DownloadManager manager, DownloadInfo job)
 {
     private HttpTransfer? transfer;

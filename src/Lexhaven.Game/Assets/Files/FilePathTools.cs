@@ -50,7 +50,7 @@ public static class FilePathTools
     /// <summary>The installed file of a bundle, else the packaged one; null when there is neither.</summary>
     public static string? FindBundleFile(string? name) => FindBundleFiles(name).FirstOrDefault();
 
-    /// <summary>The files that hold a bundle, the one to use first: the installed file, then the packaged one.</summary>
+    /// <summary>The files that hold a bundle, the one to use first: installed, then packaged.</summary>
     public static IEnumerable<string> FindBundleFiles(string? name)
     {
         if (!IsSafeBundleName(name))

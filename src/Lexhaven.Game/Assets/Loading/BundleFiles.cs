@@ -2,7 +2,7 @@ using System.Security.Cryptography;
 
 namespace Lexhaven.Game.Assets;
 
-/// <summary>Opens bundles from their files. An installed file that does not open is set aside, and the next one serves.</summary>
+/// <summary>Opens bundles from their files. An installed file that does not open is set aside for the next.</summary>
 public static class BundleFiles
 {
     /// <summary>The bundle from the first of its files that opens; null when there is none.</summary>

@@ -29,7 +29,7 @@ public sealed partial class VersionManager
             Log.Warning($"The version file cannot record that {bundleKey} is not installed: {failure.Message}");
     }
 
-    /// <summary>Sets aside each of these bundles whose installed file is missing or not the one that was recorded.</summary>
+    /// <summary>Sets aside each of these bundles whose installed file is missing or not the recorded one.</summary>
     public void SetAsideChanged(IEnumerable<string> bundleKeys)
     {
         foreach (var key in bundleKeys.Where(FilePathTools.IsSafeBundleName))
