@@ -5,16 +5,14 @@ using Lexhaven.LocalServices;
 
 try
 {
-    if (Options.Parse(args) is { } options)
-        Play(options);
-    return 0;
+    return Options.Parse(args) is { } options ? Play(options) : 0;
 }
 catch (StartupException failure)
 {
     return StartupException.Report(failure.Message);
 }
 
-static void Play(Options options)
+static int Play(Options options)
 {
     using var data = DataFolder.Claim(options.DataFolder);
 
@@ -48,4 +46,5 @@ static void Play(Options options)
     StandIns.ProvideTo(host);
     GameBoot.Start();
     new GameLoop(runtime, window).Run();
+    return runtime.QuitReason is { } reason ? StartupException.Report(reason) : 0;
 }

@@ -10,17 +10,28 @@ public sealed partial class TestGame : TestEngine
     private LocalServer? server;
     private bool ownsServer;
 
-    private TestGame(int seed, LocalServer? sharedServer, Action<TestGame>? configure, string? savedData = null)
+    private readonly string? contentFolder;
+
+    private TestGame(
+        int seed,
+        LocalServer? sharedServer,
+        Action<TestGame>? configure,
+        string? savedData = null,
+        string? contentFolder = null
+    )
         : base(seed, start: false)
     {
         if (savedData is not null)
             Assert.True(AssetUtil.CopyFiles(savedData, DataFolder));
-        (server, this.configure) = (sharedServer, configure);
+        (server, this.configure, this.contentFolder) = (sharedServer, configure, contentFolder);
         Start();
-        WaitForLogin();
+        if (contentFolder is null)
+            WaitForLogin();
     }
 
     public LocalServer Server => server!;
+
+    protected override string ContentFolder => contentFolder ?? base.ContentFolder;
     public MUserInfoManager Wallet => MUserInfoManager.Instance;
 
     /// <summary>A first start on empty data, up to the login window with its consent sheet.</summary>
@@ -28,6 +39,9 @@ public sealed partial class TestGame : TestEngine
     /// <param name="server">Another game's server, to play on in place of one's own.</param>
     public static TestGame Launch(Action<TestGame>? configure = null, LocalServer? server = null, int seed = 1) =>
         new(seed, server, configure);
+
+    /// <summary>A first start on content of the test's own, which need not get as far as the login window.</summary>
+    public static TestGame LaunchOn(string contentFolder) => new(seed: 1, null, null, contentFolder: contentFolder);
 
     /// <summary>A start, today, on a copy of what the real executable left in a data folder.</summary>
     public static TestGame Resume(string dataFolder) =>

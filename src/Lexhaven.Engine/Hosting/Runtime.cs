@@ -33,6 +33,9 @@ public sealed class Runtime : IDisposable
     /// <summary>Set once the game has asked to end; the host then calls <see cref="Quit"/>.</summary>
     public bool QuitRequested { get; private set; }
 
+    /// <summary>Why the game cannot go on, when that is why it asked to end: the host tells the player.</summary>
+    public string? QuitReason { get; private set; }
+
     internal RunSlots Slots { get; } = new();
 
     public void MakeCurrent() => current.Value = this;
@@ -90,6 +93,13 @@ public sealed class Runtime : IDisposable
     }
 
     public void RequestQuit() => QuitRequested = true;
+
+    /// <summary>Asks to end because of something that only the player can mend.</summary>
+    public void RequestQuit(string reason)
+    {
+        QuitReason ??= reason;
+        RequestQuit();
+    }
 
     /// <summary>The orderly end: components hear of it and the preferences reach the disk.</summary>
     public void Quit()

@@ -7,21 +7,23 @@ public sealed class Routine
 
     private readonly Stack<IEnumerator<Wait>> calls = new();
     private readonly Component owner;
+    private readonly Action? onFailure;
     private readonly int epoch;
     private bool isStopped;
     private Wait wait;
     private double dueTime;
     private long waitFrame;
 
-    private Routine(Component owner) => (this.owner, epoch) = (owner, owner.RoutineEpoch);
+    private Routine(Component owner, Action? onFailure) =>
+        (this.owner, this.onFailure, epoch) = (owner, onFailure, owner.RoutineEpoch);
 
     public bool IsRunning => !isStopped && epoch == owner.RoutineEpoch;
 
     public void Stop() => isStopped = true;
 
-    internal static Routine Start(Component owner, IEnumerable<Wait> steps)
+    internal static Routine Start(Component owner, IEnumerable<Wait> steps, Action? onFailure)
     {
-        var routine = new Routine(owner);
+        var routine = new Routine(owner, onFailure);
         if (owner.IsGone || !owner.Node.IsActiveInTree)
         {
             Log.Warning($"{owner} is inactive and cannot start a routine.");
@@ -50,8 +52,10 @@ public sealed class Routine
 
     private void Guarded(Action<Routine> work)
     {
-        if (!Log.Guard(work, this))
-            Stop();
+        if (Log.Guard(work, this))
+            return;
+        Stop();
+        Log.Guard(onFailure);
     }
 
     private void StepIfDue()

@@ -22,7 +22,8 @@ public abstract partial class Component : SceneObject
     public bool IsLive { get; private set; }
 
     /// <summary>Starts a routine, whose first step runs at once. It ends when the node is deactivated or destroyed.</summary>
-    public Routine Run(IEnumerable<Wait> steps) => Routine.Start(this, steps);
+    /// <param name="onFailure">Runs if a step fails, once the failure is logged and the routine has ended.</param>
+    public Routine Run(IEnumerable<Wait> steps, Action? onFailure = null) => Routine.Start(this, steps, onFailure);
 
     /// <summary>Runs an action after some game time, as a routine.</summary>
     public Routine After(float seconds, Action action) => After(Wait.Seconds(seconds), action);

@@ -44,6 +44,26 @@ public sealed class RoutineTests : IDisposable
     }
 
     [Fact]
+    public void A_failure_deep_in_a_routine_ends_it_and_is_reported_once()
+    {
+        engine.Log.Expect("broken step");
+        var failures = 0;
+
+        var routine = owner.Run(Steps(Wait.NextFrame, Wait.For(Failing())), () => failures++);
+        engine.Wait(1);
+
+        Assert.False(routine.IsRunning);
+        Assert.Equal(1, failures);
+        Assert.Equal([0, 1], frames);
+
+        static IEnumerable<Wait> Failing()
+        {
+            yield return Wait.NextFrame;
+            throw new InvalidOperationException("broken step");
+        }
+    }
+
+    [Fact]
     public void A_sequence_starts_each_tween_from_where_the_last_left_off()
     {
         var node = owner.Node;

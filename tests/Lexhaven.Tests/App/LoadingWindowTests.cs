@@ -98,6 +98,22 @@ public sealed class LoadingWindowTests
     }
 
     [Fact]
+    public void A_step_of_the_way_in_that_fails_ends_in_the_retry_dialog()
+    {
+        using var game = TestGame.AtHome();
+        game.Log.Expect("has no row 1015");
+        game.Log.Allow("此处报空");
+
+        // A chapter that the tables do not know, as a save from another release may name.
+        Global.EnterChapter(1015, true);
+
+        game.Window<GameLoadRetryPanelController>();
+        Assert.Contains(Scenes.FindAll<Label>(), label => label.Text.Contains("(Failed)"));
+        game.Tap<GameLoadRetryPanelController>(Cancel);
+        game.Window<UIChapterSelectController>();
+    }
+
+    [Fact]
     public void A_forced_update_cannot_be_got_past()
     {
         using var game = Start();

@@ -71,8 +71,11 @@ public sealed class DownloadTests : IDisposable
     [InlineData("refused body", DownloadResult.Failed, "failure")]
     [InlineData("stalled server", DownloadResult.ServerUnreachable, "head_timeout")]
     [InlineData("no network", DownloadResult.ServerUnreachable, "head_failure")]
+    [InlineData("garbage vouched for", DownloadResult.Failed, "finish")]
     public void A_failure_is_tried_four_times_and_harms_nothing(string fault, DownloadResult result, string stage)
     {
+        if (fault == "garbage vouched for")
+            File.WriteAllBytes(rig.Offer.FileOf(Key), [.. Enumerable.Repeat((byte)'x', 4096)]);
         var md5 = fault == "wrong checksum" ? rig.Package.HashOf(Key) : rig.Offer.HashOf(Key);
         Host.Current.HasNetwork = fault != "no network";
         if (fault == "stalled server")

@@ -36,14 +36,34 @@ public sealed class LoadingTests : IDisposable
     [Fact]
     public void What_cannot_be_loaded_is_null()
     {
-        FilePathTools.CopyFile(rig.Package.FileOf("Version.txt"), AssetRig.Installed("ui/skin.ab"));
-
-        Assert.All(
-            ["ui/skin/one", "ui/window/three", "nowhere/one", "one", ""],
-            path => Assert.Null(AssetRig.Read(path))
-        );
+        Assert.All(["ui/window/three", "nowhere/one", "one", ""], path => Assert.Null(AssetRig.Read(path)));
         Assert.Equal("window", AssetRig.Read("ui/window/one"));
         Assert.Null(Resources.LoadResource<Sprite>("ui/window/one"));
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void An_installed_bundle_that_does_not_open_is_set_aside_and_the_package_serves(
+        bool isPackaged,
+        bool isAsync
+    )
+    {
+        VersionManager.Instance.SaveInitialVersionFileToDownloadPath();
+        FilePathTools.CopyFile(rig.Package.FileOf("Version.txt"), AssetRig.Installed("ui/skin.ab"));
+        if (!isPackaged)
+            File.Delete(rig.Package.FileOf("ui/skin.ab"));
+
+        var text = isAsync ? LoadAsync("ui/skin/one").Single() : AssetRig.Read("ui/skin/one");
+
+        Assert.Equal(isPackaged ? "skin" : null, text);
+        Assert.False(File.Exists(AssetRig.Installed("ui/skin.ab")));
+        Assert.True(File.Exists(AssetRig.Installed("ui/skin.ab.damaged")));
+        // Without its hash, the bundle is out of date with any release, so the next check downloads it again.
+        var recorded = VersionManager.Instance.LoadVersionFileInDownloadPath()!;
+        Assert.Null(recorded.ResGroups["ResCommon"].AssetBundles["ui/skin.ab"].HashString);
+        Assert.NotNull(recorded.ResGroups["ResCommon"].AssetBundles["ui/window.ab"].HashString);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Text;
 using Google.Protobuf;
 using KorvelSDK.Network.API.Protocol;
 using Lexhaven.LocalServices.Server;
@@ -57,6 +58,35 @@ public static class ServerFaults
                 context.Abort();
             }
         );
+
+    /// <summary>Offers a release of garbage, with a version file that gives the garbage's checksum for every bundle.</summary>
+    public static void VouchForGarbage(this LocalServer server)
+    {
+        byte[] garbage = [.. Enumerable.Repeat((byte)'x', 4096)];
+        var release = VersionInfo.Parse(
+            System.IO.File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content/android/Version.txt"))
+        )!;
+        release.Version = "v9_9_9";
+        foreach (var group in release.ResGroups.Values)
+        foreach (var key in group.AssetBundles.Keys.ToList())
+            group.AssetBundles[key] = group.AssetBundles[key] with
+            {
+                HashString = AssetUtils.FormatMD5(AssetUtils.CreateMD5(garbage)),
+            };
+        var versionFile = Encoding.UTF8.GetBytes(FieldJson.Write(release));
+
+        server.Stage(
+            "/android/",
+            (context, _) =>
+            {
+                var body = context.Request.Path.Value!.EndsWith(".txt") ? versionFile : garbage;
+                context.Response.ContentLength = body.Length;
+                return HttpMethods.IsHead(context.Request.Method)
+                    ? Task.CompletedTask
+                    : context.Response.Body.WriteAsync(body).AsTask();
+            }
+        );
+    }
 
     public static void ReplyWith(
         this LocalServer server,

@@ -69,13 +69,17 @@ public sealed partial class UIGameLoadController
             || Chapters.GetDicFromGroup(ResGroupName).All(FilePathTools.IsFileExists);
     }
 
-    /// <summary>The bundles that the server has newer, each with its checksum.</summary>
+    /// <summary>The bundles that the server has newer, or not installed as recorded, each with its checksum.</summary>
     private Dictionary<string, string> GatherUpdates()
     {
+        var chapterBundles = Chapters.GetDicFromGroup(ResGroupName);
+        var installed = sharedGroups.SelectMany(group => Versions.GetLocalVersion()?.GetAssetBundlesByKey(group) ?? []);
+        Versions.SetAsideChanged(installed.Concat(chapterBundles));
+
         var shared = sharedGroups.SelectMany(group => Versions.GetUpdateFilesDict(group, ""));
-        var chapter = Chapters
-            .GetDicFromGroup(ResGroupName)
-            .SelectMany(bundle => Versions.GetUpdateFilesDict(BackGroundDownloadHelper.DecorationGroup, bundle));
+        var chapter = chapterBundles.SelectMany(bundle =>
+            Versions.GetUpdateFilesDict(BackGroundDownloadHelper.DecorationGroup, bundle)
+        );
         var updates = new Dictionary<string, string>();
         foreach (var (bundle, md5) in shared.Concat(chapter))
             updates[bundle] = md5;

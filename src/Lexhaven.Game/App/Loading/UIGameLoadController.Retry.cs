@@ -22,13 +22,24 @@ public sealed partial class UIGameLoadController
         PopName.GameLoadRetryPanel.Open(CommonPanelData.Retry(message, OnChooseRetry, OnChooseCancel));
     }
 
+    /// <summary>Runs a step of the chain. Should it fail, the player gets a retry, not a bar that stops for good.</summary>
+    private void RunStep(IEnumerable<Wait> steps) => Run(steps, () => TipNetworkError(DownloadResult.Failed));
+
+    private void Later(float seconds, Action step) => RunStep(Delayed(seconds, step));
+
+    private static IEnumerable<Wait> Delayed(float seconds, Action step)
+    {
+        yield return Wait.Seconds(seconds);
+        step();
+    }
+
     private void OnChooseRetry()
     {
         EndAttempt();
         if (Http.HasNetwork)
-            After(1, RunLogic);
+            Later(1, RunLogic);
         else
-            After(5, RetryIfOnline);
+            Later(5, RetryIfOnline);
     }
 
     private void RetryIfOnline()
@@ -59,7 +70,7 @@ public sealed partial class UIGameLoadController
             GlobalData.LastChapter = chapter;
 
         if (isFirstEntry && CanOfflineEnterNextScene())
-            Run(ReloadHomeScene());
+            RunStep(ReloadHomeScene());
         else
             OpenChapterSelection();
         Versions.StartOfflineMode();

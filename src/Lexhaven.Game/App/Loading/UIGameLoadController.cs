@@ -36,7 +36,7 @@ public sealed partial class UIGameLoadController : UIWindow
         LocaleConfigManager.Instance.initBackUpConfig();
         progress.toProgress = FIRST_RUN_CHECK;
         if (Versions.IsNeedCopyFilesToDownloadPath())
-            Run(CopyFilesToDownloadPath());
+            RunStep(CopyFilesToDownloadPath());
         else
             AppVersionCheck();
     }
@@ -79,7 +79,7 @@ public sealed partial class UIGameLoadController : UIWindow
 
     protected override void OnDisable() => events.Clear();
 
-    protected override void OnFirstFrame() => After(0.5f, RunLogic);
+    protected override void OnFirstFrame() => Later(0.5f, RunLogic);
 
     protected override void OnUpdate()
     {
@@ -137,7 +137,7 @@ public sealed partial class UIGameLoadController : UIWindow
     {
         progress.toProgress = APP_VERSION_CHECK_OVER;
         if (result == AppUpdateResult.Newest)
-            Run(CheckNextSceneResourceVersion());
+            RunStep(CheckNextSceneResourceVersion());
         else
             OfferUpdate(isForced: result == AppUpdateResult.Force);
     }
@@ -172,7 +172,7 @@ public sealed partial class UIGameLoadController : UIWindow
         void Decline(FurlanePos how)
         {
             Report(how);
-            Run(CheckNextSceneResourceVersion());
+            RunStep(CheckNextSceneResourceVersion());
         }
     }
 

@@ -2,7 +2,7 @@ using System.Net;
 
 namespace Lexhaven.Game.Assets;
 
-/// <summary>Streams the rest of a file onto its temporary copy, and installs that once its digest is right.</summary>
+/// <summary>Streams the rest of a file onto its temporary copy, and installs that once it is right and opens.</summary>
 public sealed class BreakPointDownloader(DownloadManager manager, DownloadInfo job)
 {
     private HttpTransfer? transfer;
@@ -95,6 +95,14 @@ public sealed class BreakPointDownloader(DownloadManager manager, DownloadInfo j
             DiscardTempFile();
             job.currProgress = 0;
             Retry(DownloadResult.Md5Error);
+        }
+        else if (!BundleFiles.Opens(job.tempPath))
+        {
+            // A server can vouch for garbage. Until a download opens, what is installed keeps serving.
+            Log.Warning($"The download of {job.fileName} passed its checksum but does not open.");
+            DiscardTempFile();
+            job.currProgress = 0;
+            Retry(DownloadResult.Failed);
         }
         else if (AssetUtils.TryOnDisk(() => File.Move(job.tempPath, job.savePath, overwrite: true)) is { } failure)
             OnDiskFailure(failure);

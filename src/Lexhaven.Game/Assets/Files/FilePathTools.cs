@@ -48,17 +48,18 @@ public static class FilePathTools
     }
 
     /// <summary>The installed file of a bundle, else the packaged one; null when there is neither.</summary>
-    public static string? FindBundleFile(string? name)
+    public static string? FindBundleFile(string? name) => FindBundleFiles(name).FirstOrDefault();
+
+    /// <summary>The files that hold a bundle, the one to use first: installed, then packaged.</summary>
+    public static IEnumerable<string> FindBundleFiles(string? name)
     {
         if (!IsSafeBundleName(name))
-            return null;
+            return [];
 
         // After an update, the new code would otherwise meet old tables and windows until the first-run copy.
         var (installed, packaged) = (GetBundleLoadPath(name!), $"{streamingAssetsPath_Platform}/{name}");
-        return Array.Find<string>(
-            VersionManager.Instance.IsInstallOutdated ? [packaged, installed] : [installed, packaged],
-            File.Exists
-        );
+        string[] files = VersionManager.Instance.IsInstallOutdated ? [packaged, installed] : [installed, packaged];
+        return files.Where(File.Exists);
     }
 
     /// <summary>The bundle that holds an asset: its folder, with the extension.</summary>

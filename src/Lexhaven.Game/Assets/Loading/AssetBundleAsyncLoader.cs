@@ -76,13 +76,15 @@ public class AssetBundleAsyncLoader(ResourcesManager manager, AssetBundleInfo in
     {
         if (state == LoadState.State_Error)
             yield break;
-        var bytes = ResourcesManager.ReadBundleFile(Name);
+        var bundle = BundleFiles.Open(Name);
         Log.Error("AssetBundle.LoadFromMemoryAsync:" + FilePathTools.GetBundleLoadPath(Name));
         yield return Wait.NextFrame;
 
         // A plain load may have opened the bundle in the meantime.
         if (!manager.AssetBundleCache.CheckAssetBundleExists(Name))
-            manager.AssetBundleCache.AddAssetBundle(Bundle.Open(bytes), assetBundleInfo);
+            manager.AssetBundleCache.AddAssetBundle(bundle, assetBundleInfo);
+        else
+            bundle?.Close();
         AssetBundle = manager.AssetBundleCache.Peek(Name);
         Complete();
     }

@@ -1,5 +1,3 @@
-using System.Security.Cryptography;
-
 namespace Lexhaven.Game.Assets;
 
 /// <summary>Loads every bundled asset by its path: the folder names the bundle and the rest the asset, in any case.</summary>
@@ -72,7 +70,7 @@ public sealed partial class ResourcesManager : Manager<ResourcesManager>
         var info = VersionManager.Instance.GetAssetBundleInfo(path);
         if (AssetBundleCache.GetAssetBundle(path) is not { } bundle)
         {
-            if (Bundle.Open(ReadBundleFile(path)) is not { } fresh)
+            if (BundleFiles.Open(path) is not { } fresh)
                 return null;
             bundle = fresh;
             bundles.Add(path);
@@ -111,20 +109,6 @@ public sealed partial class ResourcesManager : Manager<ResourcesManager>
     {
         yield return Wait.Seconds(bundleCacheDuration);
         bundleNames.ForEach(AssetBundleCache.Unload);
-    }
-
-    /// <summary>The deciphered bytes of a bundle; null when it has no file or the file is damaged.</summary>
-    internal static byte[]? ReadBundleFile(string? name)
-    {
-        try
-        {
-            return FilePathTools.FindBundleFile(name) is { } file ? AssetUtils.RijndaelDecryptFile(file) : null;
-        }
-        catch (Exception failure) when (failure is CryptographicException || AssetUtils.IsFileFailure(failure))
-        {
-            DebugUtil.LogError(failure);
-            return null;
-        }
     }
 
     internal static IEnumerable<string> DependenciesOf(AssetBundleInfo info) =>

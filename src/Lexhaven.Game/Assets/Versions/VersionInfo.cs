@@ -45,6 +45,18 @@ public sealed class VersionInfo
         return "";
     }
 
+    /// <summary>Clears the hash of a bundle in every group that lists it; true when there was one to clear.</summary>
+    public bool ForgetHash(string key)
+    {
+        var wasKnown = false;
+        foreach (var group in ResGroups.Values.Where(group => group.AssetBundles.ContainsKey(key)))
+        {
+            wasKnown |= !string.IsNullOrEmpty(group.AssetBundles[key].HashString);
+            group.AssetBundles[key] = group.AssetBundles[key] with { HashString = null };
+        }
+        return wasKnown;
+    }
+
     /// <summary>The group of that name, added without entries in the likeness of <paramref name="model"/> if missing.</summary>
     public VersionItemInfo GetOrAddGroup(string name, VersionItemInfo model)
     {

@@ -3,8 +3,18 @@ namespace Lexhaven.Game.Home;
 /// <summary>The root of the home scene. Each time the scene comes up it opens the login window or the last room.</summary>
 public sealed class GameManager : Component
 {
+    // The packaged tables stand in for damaged downloads, so without them the installation itself is damaged.
+    public const string DamagedInstallation = "The game's own files are damaged: install the game again.";
+
     protected override void OnCreated()
     {
+        if (TableManager.Instance.GetTextAsset(typeof(TableMainTask)) is null)
+        {
+            Log.Warning(DamagedInstallation);
+            Runtime.Current.RequestQuit(DamagedInstallation);
+            return;
+        }
+
         PlayHomeMusic();
         GlobalData.storageDeco = Saved.Deco;
         GlobalData.taskManager = new TaskManager();

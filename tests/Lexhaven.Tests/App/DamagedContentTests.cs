@@ -1,0 +1,137 @@
+namespace Lexhaven.Tests.App;
+
+public sealed class DamagedContentTests
+{
+    private const string Configs = "rescommon/export/configs.ab";
+    private const string Retry = "btn_connect2/OkBtn";
+    private const string Cancel = "btn_connect2/CancelBtn";
+    private const string SetAside = "is set aside until it is downloaded again";
+
+    [Theory]
+    [InlineData("cut")]
+    [InlineData("garbage")]
+    public void A_damaged_install_is_set_aside_the_package_serves_and_the_next_check_mends_it(string damage)
+    {
+        using var game = TestGame.AtHome(level: 3);
+        var whole = File.ReadAllBytes(Installed(game, Configs));
+        game.Quit();
+        if (damage == "cut")
+            File.WriteAllBytes(Installed(game, Configs), whole[..1000]);
+        else
+            InstalledBundles(game).ForEach(Garble);
+
+        game.Start();
+        game.EnterGame();
+
+        Assert.True(game.IsOpen<UIMainController>());
+        Assert.Equal(3, game.Wallet.GetLevel());
+        Assert.True(game.Log.Has($"The installed bundle {Configs} does not open, and {SetAside}"));
+        Assert.Equal(whole, File.ReadAllBytes(Installed(game, Configs)));
+        Assert.True(File.Exists(Installed(game, Configs) + ".damaged"));
+
+        // What the check found wrong was downloaded again, so a later start finds nothing amiss.
+        var warnings = game.Log.Lines.Count(line => line.Contains(SetAside));
+        game.Restart();
+        Assert.True(game.IsOpen<UIMainController>());
+        Assert.Equal(warnings, game.Log.Lines.Count(line => line.Contains(SetAside)));
+    }
+
+    [Fact]
+    public void A_bundle_changed_since_it_was_installed_is_downloaded_again()
+    {
+        using var game = TestGame.AtHome();
+        var room = BackGroundDownloadHelper.Instance.GetDicFromGroup("1010").First();
+        var whole = File.ReadAllBytes(Installed(game, room));
+        game.Relaunch();
+        File.WriteAllBytes(Installed(game, room), File.ReadAllBytes(Installed(game, Configs)));
+
+        game.EnterGame();
+
+        Assert.True(game.Log.Has($"The installed bundle {room} has changed, and {SetAside}"));
+        Assert.Equal(whole, File.ReadAllBytes(Installed(game, room)));
+    }
+
+    [Fact]
+    public void A_damaged_bundle_that_cannot_be_downloaded_again_ends_in_the_retry_dialog()
+    {
+        using var game = TestGame.AtHome();
+        var room = BackGroundDownloadHelper.Instance.GetDicFromGroup("1010").First();
+        game.Relaunch();
+        Garble(Installed(game, room));
+        game.Server.Stage("/android/v", (context, _) => Drop(context));
+
+        PressPlay(game);
+
+        game.Window<GameLoadRetryPanelController>();
+        Assert.Contains(Scenes.FindAll<Label>(), label => label.Text.Contains("(ServerUnreachable)"));
+        game.Tap<GameLoadRetryPanelController>(Cancel);
+        game.Window<UIChapterSelectController>();
+    }
+
+    [Fact]
+    public void A_server_that_vouches_for_garbage_gets_a_retry_dialog_and_changes_nothing()
+    {
+        using var game = TestGame.AtHome(level: 2);
+        var before = SnapshotOfInstall(game);
+        game.Relaunch();
+        game.Server.VouchForGarbage();
+
+        PressPlay(game);
+        game.Window<GameLoadRetryPanelController>();
+        Assert.Contains(Scenes.FindAll<Label>(), label => label.Text.Contains("(Failed)"));
+        game.Tap<GameLoadRetryPanelController>(Retry);
+        game.Window<GameLoadRetryPanelController>();
+        game.Tap<GameLoadRetryPanelController>(Cancel);
+
+        game.Window<UIMainController>();
+        Assert.Equal(before, SnapshotOfInstall(game));
+
+        game.Server.Recover();
+        game.Restart();
+        Assert.True(game.IsOpen<UIMainController>());
+        Assert.Equal((2, before), (game.Wallet.GetLevel(), SnapshotOfInstall(game)));
+    }
+
+    [Fact]
+    public void Without_even_the_packaged_tables_the_game_ends_with_one_line_for_the_player()
+    {
+        using var content = new TempFolder();
+        Assert.True(AssetUtil.CopyFiles(Path.Combine(AppContext.BaseDirectory, "content"), content.Path));
+        Garble(content[$"android/{Configs}"]);
+
+        using var game = TestGame.LaunchOn(content.Path);
+        game.WaitUntil(() => game.Runtime.QuitRequested);
+
+        Assert.Equal(GameManager.DamagedInstallation, game.Runtime.QuitReason);
+    }
+
+    private static void PressPlay(TestGame game)
+    {
+        game.AgreeToPrivacy();
+        game.Tap<UILoginController>("BtnPlaygame");
+    }
+
+    private static string Installed(TestGame game, string key) =>
+        Path.Combine(game.DataFolder, "DownLoad/android", key);
+
+    private static List<string> InstalledBundles(TestGame game) =>
+        [.. Directory.GetFiles(Path.Combine(game.DataFolder, "DownLoad/android"), "*.ab", SearchOption.AllDirectories)];
+
+    private static void Garble(string file) =>
+        File.WriteAllBytes(file, [.. Enumerable.Repeat((byte)'x', (int)new FileInfo(file).Length)]);
+
+    private static string SnapshotOfInstall(TestGame game) =>
+        string.Join(
+            '\n',
+            InstalledBundles(game)
+                .Append(Installed(game, "Version.txt"))
+                .Order(StringComparer.Ordinal)
+                .Select(file => $"{file} {AssetUtils.BuildFileMd5(file)}")
+        );
+
+    private static Task Drop(Microsoft.AspNetCore.Http.HttpContext context)
+    {
+        context.Abort();
+        return Task.CompletedTask;
+    }
+}
