@@ -94,11 +94,23 @@ public sealed partial class AccountManager : Manager<AccountManager>
 
     private void StoreTokens(string token, string refreshToken, ulong lifetimeMillis)
     {
-        (Token, RefreshToken) = (token, refreshToken);
         tokenExpire = DeviceHelper.CurrentTimeMillis() + lifetimeMillis;
-        Utils.SaveToLocal(TokenKey, token);
-        Utils.SaveToLocal(RefreshTokenKey, refreshToken);
+        Token = StoreToken(TokenKey, token);
+        RefreshToken = StoreToken(RefreshTokenKey, refreshToken);
         Prefs.SetString(TokenExpireKey, tokenExpire.ToInvariant());
+    }
+
+    /// <returns>The token, or null for one that the server left out.</returns>
+    private static string? StoreToken(string key, string token)
+    {
+        if (token == "")
+        {
+            Prefs.Delete(key);
+            return null;
+        }
+
+        Utils.SaveToLocal(key, token);
+        return token;
     }
 
     private void ForgetToken()
