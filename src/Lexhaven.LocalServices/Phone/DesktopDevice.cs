@@ -43,7 +43,7 @@ public sealed class DesktopDevice(string dataFolder) : IDevice
     private static string SystemLanguage() =>
         CultureInfo.CurrentUICulture is { Name.Length: > 0 } culture ? culture.EnglishName.Split(' ')[0] : "English";
 
-    // An id that cannot be read, or is not one, is replaced as a missing one is: the folder becomes a new device.
+    // An id that cannot be read, or is not one, is replaced as a missing one is.
     private static string ReadOrCreateId(string path)
     {
         if (Guid.TryParse(ReadIfReadable(path), out var known))

@@ -44,7 +44,7 @@ public sealed partial class AccountManager : Manager<AccountManager>
     // The expiry is looked at only here; while the game runs, the server says when a token is out of date.
     protected override void InitImmediately()
     {
-        // Refused, such a login would read as one taken over by another device, which it was not.
+        // Such a server would refuse the kept login as if another device had taken it over.
         if (Host.Current.Find<ServerAddresses>() is { HoldsNoAccounts: true })
             Clear();
 
