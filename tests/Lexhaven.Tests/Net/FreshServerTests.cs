@@ -44,7 +44,7 @@ public sealed class FreshServerTests
     {
         using var game = TestGame.AtHome(level: 3);
         var database = Path.Combine(game.DataFolder, "server.db");
-        game.Log.Expect("The local server failed: Its database cannot be opened");
+        game.Log.Expect("server.db cannot be opened");
 
         game.RestartWithServer(() =>
         {
