@@ -1,3 +1,5 @@
+using Lexhaven.LocalServices.Phone;
+
 namespace Lexhaven.Desktop;
 
 /// <summary>The data folder, held against other copies of the game. The system lets go of it if the process dies.</summary>
@@ -19,6 +21,8 @@ internal sealed class DataFolder(string path, FileStream lockFile) : IDisposable
             {
                 foreach (var kept in KeptFiles)
                     Touch(System.IO.Path.Combine(path, kept));
+                foreach (var replaced in ReplacedFiles)
+                    RefuseFolder(System.IO.Path.Combine(path, replaced));
             }
             catch
             {
@@ -40,10 +44,19 @@ internal sealed class DataFolder(string path, FileStream lockFile) : IDisposable
     // A folder that takes new files can still hold one of these that cannot be written, and the game needs both.
     private static readonly string[] KeptFiles = [LogFile.Name, Prefs.FileName];
 
+    // The game writes these anew when they cannot be read, so only a folder in their place stops it.
+    private static readonly string[] ReplacedFiles = [DesktopDevice.IdFileName];
+
     public void Dispose() => lockFile.Dispose();
 
     private static void Touch(string file) =>
         new FileStream(file, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.ReadWrite).Dispose();
+
+    private static void RefuseFolder(string file)
+    {
+        if (Directory.Exists(file))
+            throw new IOException($"'{file}' is a folder.");
+    }
 
     // The system's own code for a lock that is taken: Windows, Linux, macOS.
     private static bool IsSharingViolation(IOException failure) =>

@@ -18,10 +18,17 @@ public static class BuiltInServer
             new ServerSettings(host.DataFolder, secret, host.Clock)
             {
                 Resources = new ResourceServer(host.ContentFolder).Answer,
-                ReportError = failure => host.Log(LogLevel.Error, $"The local server failed: {failure}"),
+                ReportError = failure => Report(host, failure),
             }
         );
-        host.Provide(ServerAddresses.Parse(server.Url));
+        host.Provide(ServerAddresses.Parse(server.Url) with { HoldsNoAccounts = !server.HasPlayers });
         return server;
+    }
+
+    // Errors reach the terminal, which is the player's: one line there, and the whole of it in the log file.
+    private static void Report(Host host, Exception failure)
+    {
+        host.Log(LogLevel.Info, $"The local server's failure in full: {failure}");
+        host.Log(LogLevel.Error, $"The local server failed: {failure.Message}");
     }
 }

@@ -127,6 +127,18 @@ public sealed partial class TestGame : TestEngine
         EnterGame();
     }
 
+    /// <summary>Quits, and starts the game and its own server again after a change to their data in between.</summary>
+    public void RestartWithServer(Action whileDown)
+    {
+        Assert.True(ownsServer, "The server belongs to another game.");
+        Quit();
+        server!.Dispose();
+        server = null;
+        whileDown();
+        Start();
+        WaitForLogin();
+    }
+
     public override void Dispose()
     {
         Kill();
@@ -138,9 +150,10 @@ public sealed partial class TestGame : TestEngine
     protected override void Boot()
     {
         var host = Host.Current;
-        ownsServer |= server is null;
-        server ??= StartServerWithoutActivities(host);
-        host.Provide(ServerAddresses.Parse(server.Url));
+        if (server is null)
+            (server, ownsServer) = (StartServerWithoutActivities(host), true);
+        else
+            host.Provide(ServerAddresses.Parse(server.Url));
         host.Provide(editedTables);
         StandIns.ProvideTo(host);
         HoldBackAds();

@@ -43,9 +43,10 @@ public sealed class DesktopDevice(string dataFolder) : IDevice
     private static string SystemLanguage() =>
         CultureInfo.CurrentUICulture is { Name.Length: > 0 } culture ? culture.EnglishName.Split(' ')[0] : "English";
 
+    // An id that cannot be read, or is not one, is replaced as a missing one is.
     private static string ReadOrCreateId(string path)
     {
-        if (Guid.TryParse(AssetUtil.ReadTextFromLocal(path), out var known))
+        if (Guid.TryParse(ReadIfReadable(path), out var known))
             return known.ToString("N");
 
         // It logs the player in, so it must not come from the game's seedable generator.
@@ -53,5 +54,17 @@ public sealed class DesktopDevice(string dataFolder) : IDevice
         AssetUtil.SaveTextToPersistent(path + ".new", id);
         File.Move(path + ".new", path, overwrite: true);
         return id;
+    }
+
+    private static string? ReadIfReadable(string path)
+    {
+        try
+        {
+            return AssetUtil.ReadTextFromLocal(path);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
     }
 }

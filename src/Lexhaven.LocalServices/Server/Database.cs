@@ -5,6 +5,8 @@ namespace Lexhaven.LocalServices.Server;
 /// <summary>The server's SQLite file. Requests take turns, each in a transaction of its own.</summary>
 internal sealed class Database : IDisposable
 {
+    public const string FileName = "server.db";
+
     private const int Corrupt = 11;
     private const int NotADatabase = 26;
 
@@ -31,7 +33,7 @@ internal sealed class Database : IDisposable
     public Database(string folder, Action<Exception> reportDamage)
     {
         Directory.CreateDirectory(folder);
-        var path = Path.Combine(folder, "server.db");
+        var path = Path.Combine(folder, FileName);
         var source = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false };
         connection = new SqliteConnection(source.ToString());
         try
@@ -41,12 +43,21 @@ internal sealed class Database : IDisposable
         catch (SqliteException failure) when (failure.SqliteErrorCode is Corrupt or NotADatabase)
         {
             // The game holds the save itself and uploads it again, so starting empty beats failing for ever.
-            reportDamage(new InvalidDataException("The server's database is damaged and was set aside.", failure));
+            reportDamage(
+                new InvalidDataException(
+                    $"Its database was damaged ({failure.Message}), so it was set aside as {path}.damaged and the "
+                        + "server starts afresh.",
+                    failure
+                )
+            );
             connection.Close();
             File.Move(path, path + ".damaged", overwrite: true);
             Open();
         }
     }
+
+    /// <summary>Whether any player has ever logged in here; the answer is that of the moment it was opened.</summary>
+    public bool HasPlayers { get; private set; }
 
     public T InTransaction<T>(Func<T> work)
     {
@@ -96,6 +107,7 @@ internal sealed class Database : IDisposable
         if (Query("PRAGMA quick_check(1)", row => row.GetString(0)) is [not "ok" and var finding, ..])
             throw new SqliteException(finding, Corrupt);
         InTransaction(() => Execute(Schema));
+        HasPlayers = Number("SELECT EXISTS (SELECT 1 FROM players)") == 1;
     }
 
     private SqliteCommand Command(string sql, object?[] values)

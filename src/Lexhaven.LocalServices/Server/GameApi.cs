@@ -7,7 +7,7 @@ using Microsoft.AspNetCore.Http;
 namespace Lexhaven.LocalServices.Server;
 
 /// <summary>Turns an HTTP request into a message, has its handler answer it, and sends the reply.</summary>
-internal sealed class GameApi : IDisposable
+internal sealed class GameApi
 {
     private const int MaxRequestBytes = 4 << 20;
 
@@ -18,12 +18,11 @@ internal sealed class GameApi : IDisposable
     private readonly Action<IMessage> received;
     private readonly Action<Exception> reportError;
 
-    public GameApi(ServerSettings settings, ServerCatalog catalog, Action<IMessage> received)
+    public GameApi(ServerSettings settings, Database database, ServerCatalog catalog, Action<IMessage> received)
     {
-        this.received = received;
+        (this.database, this.received) = (database, received);
         reportError = settings.ReportError;
         secret = Encoding.UTF8.GetBytes(settings.Secret);
-        database = new Database(settings.DataFolder, settings.ReportError);
         sessions = new Sessions(database, settings.Time);
 
         var players = new Players(database);
@@ -69,8 +68,6 @@ internal sealed class GameApi : IDisposable
             await Refuse(context, new Refusal(ErrorCode.UnknownError, "server failure"));
         }
     }
-
-    public void Dispose() => database.Dispose();
 
     private async Task<IMessage> Read(HttpRequest request, MessageParser parser)
     {

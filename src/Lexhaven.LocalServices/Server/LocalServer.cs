@@ -2,26 +2,30 @@ using System.Net;
 using System.Net.Sockets;
 using Google.Protobuf;
 using Microsoft.AspNetCore.Http;
+using Microsoft.Data.Sqlite;
 
 namespace Lexhaven.LocalServices.Server;
 
 /// <summary>
-/// The game and resource server, on a loopback port inside the game's own process. The port is open as soon as the
-/// constructor returns; the rest comes up in the background, and early requests simply wait for it.
+/// The game and resource server, on a loopback port inside the game's own process. The port and the database are
+/// open as soon as the constructor returns; the rest comes up in the background, and early requests simply wait for it.
 /// </summary>
 public sealed class LocalServer : IDisposable
 {
     private readonly ServerSettings settings;
     private readonly Socket listener = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
     private readonly Lazy<ServerCatalog> catalog = new(ServerCatalog.LoadShipped);
-    private readonly Lazy<GameApi> api;
+    private readonly Database? database;
+    private readonly Lazy<GameApi>? api;
     private readonly Task<WebHost?> starting;
 
     public LocalServer(ServerSettings settings)
     {
         ArgumentException.ThrowIfNullOrEmpty(settings.Secret);
         this.settings = settings;
-        api = new(() => new GameApi(settings, Catalog, request => Received?.Invoke(request)));
+        database = OpenDatabase(settings);
+        if (database is { } opened)
+            api = new(() => new GameApi(settings, opened, Catalog, request => Received?.Invoke(request)));
 
         listener.Bind(new IPEndPoint(IPAddress.Loopback, settings.Port));
         listener.Listen();
@@ -37,6 +41,12 @@ public sealed class LocalServer : IDisposable
     /// <summary>The base address, without a trailing slash.</summary>
     public string Url => $"http://127.0.0.1:{Port}";
 
+    /// <summary>
+    /// False for a server that began with no player, or without its database: a login kept from before is of no use
+    /// here.
+    /// </summary>
+    public bool HasPlayers => database?.HasPlayers ?? false;
+
     /// <summary>The activities, mails and client configuration on offer. Changes show in the next request.</summary>
     public ServerCatalog Catalog => catalog.Value;
 
@@ -47,8 +57,27 @@ public sealed class LocalServer : IDisposable
     {
         starting.Result?.Dispose();
         listener.Dispose();
-        if (api.IsValueCreated)
-            api.Value.Dispose();
+        database?.Dispose();
+    }
+
+    private static Database? OpenDatabase(ServerSettings settings)
+    {
+        try
+        {
+            return new Database(settings.DataFolder, settings.ReportError);
+        }
+        catch (Exception failure) when (failure is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            // The content is still served; only the game's own requests go unanswered.
+            var path = Path.Combine(settings.DataFolder, Database.FileName);
+            settings.ReportError(
+                new IOException(
+                    $"Its database {path} cannot be opened ({failure.Message}), so it answers none of the game's requests.",
+                    failure
+                )
+            );
+            return null;
+        }
     }
 
     private async Task<WebHost?> Start()
@@ -81,12 +110,15 @@ public sealed class LocalServer : IDisposable
 
     private Task Route(HttpContext context)
     {
-        if (HttpMethods.IsPost(context.Request.Method))
+        var isGameRequest = HttpMethods.IsPost(context.Request.Method);
+        if (isGameRequest && api is not null)
             return api.Value.Answer(context);
-        if (settings.Resources is { } resources)
+        if (!isGameRequest && settings.Resources is { } resources)
             return resources(context);
 
-        context.Response.StatusCode = StatusCodes.Status404NotFound;
+        context.Response.StatusCode = isGameRequest
+            ? StatusCodes.Status503ServiceUnavailable
+            : StatusCodes.Status404NotFound;
         return Task.CompletedTask;
     }
 }

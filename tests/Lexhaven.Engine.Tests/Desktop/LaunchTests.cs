@@ -1,4 +1,5 @@
 using Lexhaven.Desktop;
+using Lexhaven.LocalServices.Phone;
 
 namespace Lexhaven.Engine.Tests.Desktop;
 
@@ -39,6 +40,7 @@ public sealed class LaunchTests : IDisposable
     [Theory]
     [InlineData(LogFile.Name)]
     [InlineData(Prefs.FileName)]
+    [InlineData(DesktopDevice.IdFileName)]
     public void A_file_in_the_data_folder_that_cannot_be_written_gets_one_clear_line(string name)
     {
         Directory.CreateDirectory(data[name]);

@@ -34,6 +34,26 @@ public sealed class AppVersionTests : IDisposable
     }
 
     [Fact]
+    public void A_reply_without_a_configuration_leaves_the_verdict_as_it_was()
+    {
+        game.Server.Catalog.Configs["minSupportAppVer"] =
+            $$"""{ "google": {{KorvelNativeBridge.GetVersionCode() + 1}} }""";
+        var events = game.Collect<CheckUpdateEvent>();
+        VersionManager.Instance.CheckAppVersion();
+        game.WaitUntil(() => events.Count == 2);
+
+        game.Server.ReplyWith([], "/client_config", ("x-errno", "0"));
+        game.Wait(TimeSpan.FromDays(1).TotalSeconds, frameSeconds: 3600);
+        VersionManager.Instance.CheckAppVersion();
+        game.WaitUntil(() => events.Count == 4);
+        List<AppUpdateResult> answers = [];
+        VersionManager.Instance.CheckAppVersion(answers.Add);
+
+        Assert.Equal(CheckUpdateEventType.CHECK_UPDATE_EVENT_TYPE_FINISH, events[3].checkUpdateEventType);
+        Assert.Equal([AppUpdateResult.Suggested, AppUpdateResult.Suggested], [events[3].updateResult, .. answers]);
+    }
+
+    [Fact]
     public void A_failed_check_names_its_error()
     {
         game.Server.Refuse(ErrorCode.ParameterError, "/client_config");

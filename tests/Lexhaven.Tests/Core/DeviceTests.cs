@@ -15,6 +15,22 @@ public sealed class DeviceTests
         Assert.NotEqual(id, new DesktopDevice(other.Path).Facts.DeviceId);
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("not an id")]
+    [InlineData("\u0000\uFFFD\u00E9 garbage \n\n")]
+    public void An_id_file_that_holds_no_id_is_replaced_by_one_that_lasts(string garbled)
+    {
+        using var home = new TempFolder();
+        File.WriteAllText(home[DesktopDevice.IdFileName], garbled);
+
+        var id = new DesktopDevice(home.Path).Facts.DeviceId;
+
+        Assert.Matches("^[0-9a-f]{32}$", id);
+        Assert.Equal(id, File.ReadAllText(home[DesktopDevice.IdFileName]));
+        Assert.Equal(id, new DesktopDevice(home.Path).Facts.DeviceId);
+    }
+
     [Fact]
     public void The_profile_remembers_the_first_device_id_that_it_saw()
     {

@@ -1,3 +1,5 @@
+using System.Text;
+using Google.Protobuf;
 using KorvelSDK.Network.API.Protocol;
 
 namespace Lexhaven.Tests.Net;
@@ -124,6 +126,30 @@ public sealed class AccountTests : IDisposable
         game.Restart();
 
         Assert.Equal((status, "in-the-clear"), (game.Account.loginStatus, game.Account.Token));
+    }
+
+    [Theory]
+    [InlineData("token", "", true)]
+    [InlineData("", "refresh", false)]
+    public void A_token_that_the_login_reply_lacks_is_stored_as_none(string token, string refreshToken, bool logsIn)
+    {
+        var reply = new SLogin
+        {
+            PlayerId = 9,
+            Token = token,
+            RefreshToken = refreshToken,
+            Expire = 60_000,
+        };
+        var key = Encoding.UTF8.GetBytes(NetGame.Secret);
+        game.Server.ReplyWith(RC4.Encrypt(key, reply.ToByteArray()), "/api/account/login", ("x-errno", "0"));
+        var logins = game.Collect<LoginEvent>();
+
+        game.LogIn();
+
+        Assert.Equal(logsIn ? 1 : 0, logins.Count);
+        Assert.NotEqual(LoginStatus.LOGIN_LOCKING, game.Account.loginStatus);
+        Assert.Null(game.Account.RefreshToken);
+        Assert.False(Prefs.Has("refreshToken"));
     }
 
     [Fact]

@@ -14,12 +14,14 @@ public sealed class NetGame : TestEngine
 
     private readonly bool ownsServer;
     private readonly string deviceId;
+    private readonly string clientSecret;
 
     /// <param name="sharing">A game whose server this one uses too.</param>
-    public NetGame(NetGame? sharing = null, string deviceId = "phone")
+    /// <param name="clientSecret">The secret that the game enciphers with, when it is not the server's.</param>
+    public NetGame(NetGame? sharing = null, string deviceId = "phone", string clientSecret = Secret)
         : base(seed: 1, start: false)
     {
-        this.deviceId = deviceId;
+        (this.deviceId, this.clientSecret) = (deviceId, clientSecret);
         ownsServer = sharing is null;
         Server = sharing?.Server ?? StartServer(port: 0);
         Start();
@@ -107,7 +109,7 @@ public sealed class NetGame : TestEngine
         Runtime.Host.Provide<IDevice>(new DesktopDevice(DataFolder)).Provide<INativeBridge>(new DesktopBridge());
         ConfigurationController.Instance.API_Server_Secret_Beta = ConfigurationController
             .Instance
-            .API_Server_Secret_Release = Secret;
+            .API_Server_Secret_Release = clientSecret;
         SDK.GetInstance().loginService = Social = new FakeLoginService();
         Storage.Init(StorageManager.CreateRoots());
         Common.DeviceId = deviceId;

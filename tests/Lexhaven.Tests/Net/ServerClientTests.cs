@@ -280,6 +280,24 @@ public sealed class ServerClientTests : IDisposable
         Assert.Equal(9UL, PlayerPropertiesManager.Instance.PlayerProperties.LoginDays);
     }
 
+    [Fact]
+    public void A_request_whose_own_handling_throws_still_gets_one_error()
+    {
+        // Without a key the cipher throws before anything is sent.
+        using var keyless = new NetGame(sharing: game, clientSecret: "");
+        keyless.Log.Expect("The request CLogin failed");
+        keyless.Log.Expect("The request CGetConfig failed");
+
+        Assert.False(keyless.LogIn());
+        Assert.Equal(LoginStatus.LOGOUT, keyless.Account.loginStatus);
+        var outcomes = keyless.Send(new CGetConfig());
+        keyless.Wait(1);
+
+        var outcome = Assert.Single(outcomes);
+        Assert.Equal((ErrorCode.UnknownError, null), (outcome.Code, outcome.Reply));
+        Assert.StartsWith("System.ArgumentOutOfRangeException", outcome.Message);
+    }
+
     private static byte[] Enciphered(byte[] bytes) => RC4.Encrypt("test-secret"u8.ToArray(), bytes);
 
     private static void Stage(NetGame game, string fault)

@@ -35,7 +35,9 @@ public sealed partial class VersionManager
                 new() { Route = "minSupportAppVer" },
                 reply =>
                 {
-                    versionStatus = Judge(JObject.Parse(reply.Config.Json), KorvelNativeBridge.GetVersionCode());
+                    // A server that names no least version leaves the verdict as it was.
+                    if (reply.ReadJson() is { } config)
+                        versionStatus = Judge(config, KorvelNativeBridge.GetVersionCode());
                     Announce(CheckUpdateEventType.CHECK_UPDATE_EVENT_TYPE_FINISH, versionStatus);
                 },
                 (error, _, _) =>

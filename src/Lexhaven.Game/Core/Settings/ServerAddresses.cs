@@ -5,6 +5,9 @@ namespace Lexhaven.Game.Core;
 /// <param name="Resources">The resource server, with one.</param>
 public sealed record ServerAddresses(string Api, string Resources)
 {
+    /// <summary>The game server has no account yet, so a login kept from an earlier one would only be refused.</summary>
+    public bool HoldsNoAccounts { get; init; }
+
     /// <summary>The addresses of one server that is both.</summary>
     /// <exception cref="FormatException">With a message for the player.</exception>
     public static ServerAddresses Parse(string text)

@@ -69,16 +69,24 @@ public sealed partial class AccountManager
             request,
             reply =>
             {
+                // Without a token the server has logged nobody in, whatever else its reply says.
+                if (reply.Token == "")
+                {
+                    OnLoginFailed(ErrorCode.UnknownError, "the reply holds no token", callback);
+                    return;
+                }
                 OnLoginSuccess(reply);
                 StorageManager.Instance.GetOrCreateProfile(callback);
             },
-            (code, message, _) =>
-            {
-                loginStatus = LoginStatus.LOGOUT;
-                DebugUtil.Log("login failed errno = {0} errmsg = {1}", code, message);
-                callback?.Invoke(false);
-            }
+            (code, message, _) => OnLoginFailed(code, message, callback)
         );
+    }
+
+    private void OnLoginFailed(ErrorCode code, string message, Action<bool>? callback)
+    {
+        loginStatus = LoginStatus.LOGOUT;
+        DebugUtil.Log("login failed errno = {0} errmsg = {1}", code, message);
+        callback?.Invoke(false);
     }
 
     public void OnLoginSuccess(SLogin reply)

@@ -44,6 +44,10 @@ public sealed partial class AccountManager : Manager<AccountManager>
     // The expiry is looked at only here; while the game runs, the server says when a token is out of date.
     protected override void InitImmediately()
     {
+        // Such a server would refuse the kept login as if another device had taken it over.
+        if (Host.Current.Find<ServerAddresses>() is { HoldsNoAccounts: true })
+            Clear();
+
         Token = ReadToken(TokenKey);
         RefreshToken = ReadToken(RefreshTokenKey);
         if (Prefs.Has(TokenExpireKey))
@@ -94,11 +98,23 @@ public sealed partial class AccountManager : Manager<AccountManager>
 
     private void StoreTokens(string token, string refreshToken, ulong lifetimeMillis)
     {
-        (Token, RefreshToken) = (token, refreshToken);
         tokenExpire = DeviceHelper.CurrentTimeMillis() + lifetimeMillis;
-        Utils.SaveToLocal(TokenKey, token);
-        Utils.SaveToLocal(RefreshTokenKey, refreshToken);
+        Token = StoreToken(TokenKey, token);
+        RefreshToken = StoreToken(RefreshTokenKey, refreshToken);
         Prefs.SetString(TokenExpireKey, tokenExpire.ToInvariant());
+    }
+
+    /// <returns>The token, or null for one that the server left out.</returns>
+    private static string? StoreToken(string key, string token)
+    {
+        if (token == "")
+        {
+            Prefs.Delete(key);
+            return null;
+        }
+
+        Utils.SaveToLocal(key, token);
+        return token;
     }
 
     private void ForgetToken()

@@ -63,13 +63,14 @@ public sealed partial class APIManager : Manager<APIManager>
             reply => onResponse?.Invoke((TReply)reply),
             (code, message, reply) => onError?.Invoke(code, message, (TReply?)reply)
         );
-        Run(WebsocketConnted && request is not CLogin ? sendWebsocketMessage(call) : send(call));
+        Start(call, WebsocketConnted && request is not CLogin ? sendWebsocketMessage(call) : send(call));
     }
 
     public void Send(IMessage request, Action<IMessage>? onResponse, Action<ErrorCode, string, IMessage?>? onError)
     {
         init();
-        Run(send(new Call(request, onResponse, onError)));
+        var call = new Call(request, onResponse, onError);
+        Start(call, send(call));
     }
 
     protected override void OnCreated() => SampleReachability();
@@ -96,6 +97,29 @@ public sealed partial class APIManager : Manager<APIManager>
         {
             Log.Error(failure);
             BIManager.Instance.SendException(failure);
+        }
+    }
+
+    /// <summary>Runs a request's task so that its caller hears of it even when the task itself fails.</summary>
+    private void Start(Call call, IEnumerable<Wait> task) => Run(Answered(call, task));
+
+    private IEnumerable<Wait> Answered(Call call, IEnumerable<Wait> task)
+    {
+        using var steps = task.GetEnumerator();
+        while (TryStep(call, steps))
+            yield return steps.Current;
+    }
+
+    private bool TryStep(Call call, IEnumerator<Wait> steps)
+    {
+        try
+        {
+            return steps.MoveNext();
+        }
+        catch (Exception failure)
+        {
+            Log.Error($"The request {call.Name} failed: {FailUnexpectedly(call, failure)}");
+            return false;
         }
     }
 
@@ -139,8 +163,7 @@ public sealed partial class APIManager : Manager<APIManager>
         }
         catch (Exception failure)
         {
-            var cause = failure.GetBaseException();
-            Fail(call, ErrorCode.UnknownError, cause.ToString());
+            var cause = FailUnexpectedly(call, failure);
             // Reporting a failed analytics upload would only feed the next one.
             if (call.Request is not CSendEvents)
                 BIManager.Instance.SendException(
@@ -148,6 +171,14 @@ public sealed partial class APIManager : Manager<APIManager>
                 );
             return null;
         }
+    }
+
+    /// <returns>The innermost exception, whose whole text the caller gets.</returns>
+    private Exception FailUnexpectedly(Call call, Exception failure)
+    {
+        var cause = failure.GetBaseException();
+        Fail(call, ErrorCode.UnknownError, cause.ToString());
+        return cause;
     }
 
     private void Fail(Call call, ErrorCode code, string message, IMessage? reply = null)

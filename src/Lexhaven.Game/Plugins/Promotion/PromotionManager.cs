@@ -28,7 +28,7 @@ public sealed class PromotionManager : Manager<PromotionManager>
     public void RequestPromotionConfig() =>
         APIManager.Instance.Send<CGetConfig, SGetConfig>(
             new CGetConfig { Route = "crossPromo" },
-            reply => Log.Guard("The promotions are malformed: ", () => Apply(JObject.Parse(reply.Config.Json))),
+            reply => Log.Guard("The promotions are malformed: ", () => Apply(reply.ReadJson())),
             (errno, errmsg, reply) => DebugUtil.Log("CGetConfig crossPromo Error {0}  {1}  {2}", errno, errmsg, reply)
         );
 
@@ -111,8 +111,15 @@ public sealed class PromotionManager : Manager<PromotionManager>
             ? bytes
             : null;
 
-    private void Apply(JObject config)
+    /// <param name="config">None, from a server that promotes nothing, empties the list.</param>
+    private void Apply(JObject? config)
     {
+        if (config is null)
+        {
+            PromotionApps = [];
+            return;
+        }
+
         IsOpen = (int)config["popUpLevel"]! == 1;
         CoolDownTime = (long)config["cooldownMinutes"]! * TimeSpan.MillisecondsPerMinute;
         MaxPopTimes = (int)config["maxPopTimes"]!;

@@ -12,12 +12,7 @@ public sealed partial class FurlaneCommon
             new(),
             reply =>
             {
-                if (
-                    Log.Guard(
-                        "The remote ad rules are unreadable: ",
-                        () => ApplyAdConfigs(JObject.Parse(reply.Config.Json))
-                    )
-                )
+                if (Log.Guard("The remote ad rules are unreadable: ", () => ApplyAdConfigs(reply.ReadJson())))
                     callback?.Invoke();
             },
             (code, message, reply) =>
@@ -27,8 +22,12 @@ public sealed partial class FurlaneCommon
             }
         );
 
-    private static void ApplyAdConfigs(JObject config)
+    /// <param name="config">None, from a server that has no rules of its own, changes nothing.</param>
+    private static void ApplyAdConfigs(JObject? config)
     {
+        if (config is null)
+            return;
+
         foreach (var key in FurlaneAdConfig.Instance.Keys)
             Hand(key, json => FurlaneAdConfig.Instance.Update(key, json));
         Hand(FurlaneCommonConst.AD_WEIGHT_KEY, json => AdConfig.Instance.UpdateAdConfig(IntegerMap.Parse(json)));
