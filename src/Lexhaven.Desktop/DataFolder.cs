@@ -19,10 +19,10 @@ internal sealed class DataFolder(string path, FileStream lockFile) : IDisposable
             );
             try
             {
+                foreach (var needed in KeptFiles.Concat(ReplacedFiles))
+                    RefuseFolder(System.IO.Path.Combine(path, needed));
                 foreach (var kept in KeptFiles)
                     Touch(System.IO.Path.Combine(path, kept));
-                foreach (var replaced in ReplacedFiles)
-                    RefuseFolder(System.IO.Path.Combine(path, replaced));
             }
             catch
             {

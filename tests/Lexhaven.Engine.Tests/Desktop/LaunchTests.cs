@@ -45,7 +45,11 @@ public sealed class LaunchTests : IDisposable
     {
         Directory.CreateDirectory(data[name]);
 
-        AssertRefused("Cannot write to the data folder", "--data", data.Path);
+        AssertRefused(
+            $"Cannot write to the data folder '{data.Path}': '{data[name]}' is a folder.",
+            "--data",
+            data.Path
+        );
     }
 
     [DisplayFact]
