@@ -42,16 +42,17 @@ public sealed class DamagedFileTests : IDisposable
         );
         twin.ClosePopups();
         twin.Wait(31);
-        twin.Quit();
-        AssetUtil.CopyFiles(twin.DataFolder, data.Path);
-        // As a file that was closed properly and damaged afterwards: no journal beside it.
-        File.WriteAllBytes(data[file], [.. Enumerable.Repeat((byte)0x5A, 8192)]);
-        File.Delete(data[file + "-wal"]);
-        File.Delete(data[file + "-shm"]);
-        twin.Start();
-
-        using var real = new Mirror(twin, data.Path);
-        real.Tap(twin.Window<UILoginController>().Node["BtnPlaygame"]);
+        using var real = Mirror.EnterOnCopy(
+            twin,
+            data.Path,
+            whileDown: () =>
+            {
+                // As a file that was closed properly and damaged afterwards: no journal beside it.
+                File.WriteAllBytes(data[file], [.. Enumerable.Repeat((byte)0x5A, 8192)]);
+                File.Delete(data[file + "-wal"]);
+                File.Delete(data[file + "-shm"]);
+            }
+        );
         twin.Window<UIMainController>();
         twin.Wait(5);
         real.AwaitSamePicture();

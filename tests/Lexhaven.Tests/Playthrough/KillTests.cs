@@ -64,13 +64,9 @@ public sealed class KillTests : IDisposable
         using var twin = TestGame.AtHome(level, configure: game => game.Clock.UtcNow = DateTimeOffset.UtcNow);
         twin.SkipLevelGuides();
         twin.ClosePopups();
-        twin.Quit();
-        AssetUtil.CopyFiles(twin.DataFolder, data.Path);
-        twin.Start();
 
         var traced = new List<(string Word, long Time)>();
-        using var real = new Mirror(twin, data.Path);
-        real.Tap(twin.Window<UILoginController>().Node["BtnPlaygame"]);
+        using var real = Mirror.EnterOnCopy(twin, data.Path);
         real.Tap(twin.Home.BtnGotoGame.Node);
         twin.Wait(2);
         foreach (var word in twin.OpenWords().Take(random.Next(1, 5)))

@@ -10,6 +10,27 @@ public sealed class Mirror(TestGame twin, string dataFolder) : IDisposable
 {
     public RealWindow Window { get; } = new(dataFolder, Screen.ReferenceWidth / 2, Screen.ReferenceHeight / 2);
 
+    /// <summary>Quits the twin, gives the window a copy of its folder, and starts both again as far as the game.</summary>
+    /// <param name="whileDown">Runs on the copy before the window starts.</param>
+    public static Mirror EnterOnCopy(TestGame twin, string dataFolder, Action? whileDown = null)
+    {
+        twin.Quit();
+        AssetUtil.CopyFiles(twin.DataFolder, dataFolder);
+        whileDown?.Invoke();
+        twin.Start();
+        var real = new Mirror(twin, dataFolder);
+        try
+        {
+            real.Tap(twin.Window<UILoginController>().Node["BtnPlaygame"]);
+            return real;
+        }
+        catch
+        {
+            real.Dispose();
+            throw;
+        }
+    }
+
     public void Tap(Node node)
     {
         AwaitSamePicture();
