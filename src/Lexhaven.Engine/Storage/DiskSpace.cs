@@ -1,0 +1,73 @@
+using Microsoft.Data.Sqlite;
+
+namespace Lexhaven.Engine;
+
+/// <summary>
+/// A full disk is a state that the game lives through, not a fault: each kind of file says so once, in one line,
+/// and goes on trying quietly until a write succeeds again.
+/// </summary>
+public static class DiskSpace
+{
+    private const int NoSpaceErrno = 28;
+    private const int WindowsDiskFull = 0x70;
+    private const int WindowsHandleDiskFull = 0x27;
+    private const int SqliteFull = 13;
+
+    private static readonly PerRun<HashSet<string>> fullKinds = new(() => []);
+
+    /// <summary>Whether a failure, or one inside it, is the disk running out of room.</summary>
+    public static bool IsFull(Exception? failure)
+    {
+        for (; failure != null; failure = failure.InnerException)
+        {
+            if (failure is SqliteException { SqliteErrorCode: SqliteFull })
+                return true;
+            if (
+                failure is IOException
+                && (failure.HResult & 0xFFFF) is NoSpaceErrno or WindowsDiskFull or WindowsHandleDiskFull
+            )
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>The bytes that may still be written in a folder's file system; null when that cannot be told.</summary>
+    public static long? FreeBytes(string folder)
+    {
+        try
+        {
+            return new DriveInfo(Path.GetFullPath(folder)).AvailableFreeSpace;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Whether this kind of file could not be written last time for lack of room.</summary>
+    public static bool IsFullFor(string kind) => fullKinds.Value.Contains(kind);
+
+    /// <summary>
+    /// Notes that a write of this kind of file failed for lack of room. The first time, until it is written again,
+    /// one line says so.
+    /// </summary>
+    /// <param name="kind">What the player would call the file, as in "The save cannot be written".</param>
+    /// <returns>True when this was the first such failure since the kind was last written.</returns>
+    public static bool ReportFull(string kind, Exception failure)
+    {
+        if (!fullKinds.Value.Add(kind))
+            return false;
+        Log.Error($"The disk is full: {kind} cannot be written until space is freed ({FirstLine(failure)}).");
+        return true;
+    }
+
+    /// <summary>Notes that this kind of file was written, so that the next full disk is said again.</summary>
+    public static void ReportWritten(string kind)
+    {
+        if (fullKinds.Value.Remove(kind))
+            Log.Info($"The disk has room again: {kind} is written.");
+    }
+
+    /// <summary>The message of a failure up to its first line break, for a line of the terminal.</summary>
+    public static string FirstLine(Exception failure) => failure.Message.Split('\n', 2)[0].Trim();
+}

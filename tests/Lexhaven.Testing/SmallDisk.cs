@@ -1,0 +1,64 @@
+using System.Diagnostics;
+
+namespace Lexhaven.Testing;
+
+/// <summary>
+/// A small file system of its own laid over a folder, so that a test can fill a disk and free it again. Mounting needs
+/// root, as tests have in CI; elsewhere the test fails with a line that says so.
+/// </summary>
+public sealed class SmallDisk : IDisposable
+{
+    private const string Filler = ".filler";
+
+    /// <summary>Lays the disk over a folder, keeping what the folder holds. Nothing may have a file there open.</summary>
+    public SmallDisk(string folder, int megabytes)
+    {
+        Path = folder;
+        var kept = Directory.CreateTempSubdirectory("lexhaven-kept-").FullName;
+        Run("cp", "-a", folder + "/.", kept);
+        Run("mount", "-t", "tmpfs", "-o", $"size={megabytes}m", "tmpfs", folder);
+        Run("cp", "-a", kept + "/.", folder);
+        Directory.Delete(kept, recursive: true);
+    }
+
+    public string Path { get; }
+
+    public string this[string relativePath] => System.IO.Path.Combine(Path, relativePath);
+
+    public long FreeBytes => new DriveInfo(Path).AvailableFreeSpace;
+
+    /// <summary>Takes all the room that is left, but for about this many bytes.</summary>
+    public void Fill(long leaveBytes = 0)
+    {
+        using var filler = new FileStream(
+            this[Filler],
+            FileMode.Append,
+            FileAccess.Write,
+            FileShare.None,
+            bufferSize: 1
+        );
+        var block = new byte[64 * 1024];
+        try
+        {
+            while (FreeBytes > leaveBytes)
+                filler.Write(block, 0, (int)Math.Clamp(FreeBytes - leaveBytes, 1, block.Length));
+        }
+        catch (IOException failure) when (DiskSpace.IsFull(failure)) { }
+    }
+
+    public void Free() => File.Delete(this[Filler]);
+
+    /// <summary>Lifts the disk, and what was written on it with it.</summary>
+    public void Dispose() => Run("umount", "-l", Path);
+
+    private static void Run(string program, params string[] arguments)
+    {
+        using var process = Process.Start(
+            new ProcessStartInfo(program, arguments) { RedirectStandardError = true, UseShellExecute = false }
+        )!;
+        var complaint = process.StandardError.ReadToEnd();
+        process.WaitForExit();
+        if (process.ExitCode != 0)
+            throw new InvalidOperationException($"A small disk needs {program} as root: {complaint.Trim()}");
+    }
+}
