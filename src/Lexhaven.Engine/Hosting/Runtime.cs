@@ -23,6 +23,9 @@ public sealed class Runtime : IDisposable
 
     public static Runtime Current => current.Value ?? throw new InvalidOperationException("No game is running.");
 
+    /// <summary>The run of this thread's game, if one is running.</summary>
+    public static Runtime? Running => current.Value;
+
     public Host Host { get; }
     public bool IsPaused { get; private set; }
     public bool HasFocus { get; private set; } = true;

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Microsoft.Data.Sqlite;
 
 namespace Lexhaven.Engine;
@@ -13,7 +14,11 @@ public static class DiskSpace
     private const int WindowsHandleDiskFull = 0x27;
     private const int SqliteFull = 13;
 
-    private static readonly PerRun<HashSet<string>> fullKinds = new(() => []);
+    // Files are written from the server's and the log's threads too.
+    private static readonly PerRun<ConcurrentDictionary<string, bool>> fullKinds = new(() => []);
+
+    /// <summary>Null outside a run, where there is nobody to tell.</summary>
+    private static ConcurrentDictionary<string, bool>? FullKinds => Runtime.Running is null ? null : fullKinds.Value;
 
     /// <summary>Whether a failure, or one inside it, is the disk running out of room.</summary>
     public static bool IsFull(Exception? failure)
@@ -45,7 +50,7 @@ public static class DiskSpace
     }
 
     /// <summary>Whether this kind of file could not be written last time for lack of room.</summary>
-    public static bool IsFullFor(string kind) => fullKinds.Value.Contains(kind);
+    public static bool IsFullFor(string kind) => FullKinds?.ContainsKey(kind) == true;
 
     /// <summary>
     /// Notes that a write of this kind of file failed for lack of room. The first time, until it is written again,
@@ -55,7 +60,7 @@ public static class DiskSpace
     /// <returns>True when this was the first such failure since the kind was last written.</returns>
     public static bool ReportFull(string kind, Exception failure)
     {
-        if (!fullKinds.Value.Add(kind))
+        if (FullKinds is not { } kinds || !kinds.TryAdd(kind, true))
             return false;
         Log.Error($"The disk is full: {kind} cannot be written until space is freed ({FirstLine(failure)}).");
         return true;
@@ -64,8 +69,30 @@ public static class DiskSpace
     /// <summary>Notes that this kind of file was written, so that the next full disk is said again.</summary>
     public static void ReportWritten(string kind)
     {
-        if (fullKinds.Value.Remove(kind))
+        if (FullKinds?.TryRemove(kind, out _) == true)
             Log.Info($"The disk has room again: {kind} is written.");
+    }
+
+    /// <summary>
+    /// Runs a write of one kind of file. A full disk removes the write's draft, is said once and gives false; any
+    /// other failure passes on.
+    /// </summary>
+    /// <param name="draft">A file that the write leaves behind when it breaks off.</param>
+    public static bool TryWrite(string kind, Action write, string? draft = null)
+    {
+        try
+        {
+            write();
+        }
+        catch (Exception failure) when (IsFull(failure))
+        {
+            if (draft != null && File.Exists(draft))
+                File.Delete(draft);
+            ReportFull(kind, failure);
+            return false;
+        }
+        ReportWritten(kind);
+        return true;
     }
 
     /// <summary>The message of a failure up to its first line break, for a line of the terminal.</summary>

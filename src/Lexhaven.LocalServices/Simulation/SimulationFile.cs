@@ -11,12 +11,18 @@ public sealed class SimulationFile<T>(Host host, string name)
 
     public T Value => field ??= Read();
 
-    public void Save()
-    {
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.WriteAllText(path + ".part", JsonSerializer.Serialize(Value));
-        File.Move(path + ".part", path, overwrite: true);
-    }
+    /// <summary>On a full disk the last state written stays, and the next save writes this one too.</summary>
+    public void Save() =>
+        DiskSpace.TryWrite(
+            "the simulated services' state",
+            () =>
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+                File.WriteAllText(path + ".part", JsonSerializer.Serialize(Value));
+                File.Move(path + ".part", path, overwrite: true);
+            },
+            draft: path + ".part"
+        );
 
     private T Read()
     {

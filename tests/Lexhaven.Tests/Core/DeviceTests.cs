@@ -1,4 +1,5 @@
 using Lexhaven.LocalServices.Phone;
+using Lexhaven.LocalServices.Simulation;
 
 namespace Lexhaven.Tests.Core;
 
@@ -29,6 +30,37 @@ public sealed class DeviceTests
         Assert.Matches("^[0-9a-f]{32}$", id);
         Assert.Equal(id, File.ReadAllText(home[DesktopDevice.IdFileName]));
         Assert.Equal(id, new DesktopDevice(home.Path).Facts.DeviceId);
+    }
+
+    [Fact]
+    public void On_a_full_disk_the_device_id_and_a_stand_in_state_serve_the_run_and_say_so_once()
+    {
+        using var engine = new TestEngine();
+        using var disk = new SmallDisk(engine.DataFolder, megabytes: 1);
+        disk.Fill();
+        engine.Log.Allow("The disk is full");
+
+        var ids = new[] { new DesktopDevice(disk.Path), new DesktopDevice(disk.Path) }.Select(d => d.Facts.DeviceId);
+        var state = new SimulationFile<List<int>>(Host.Current, "kept");
+        state.Value.Add(7);
+        state.Save();
+        state.Save();
+
+        Assert.All(ids, id => Assert.Matches("^[0-9a-f]{32}$", id));
+        Assert.False(
+            File.Exists(disk[DesktopDevice.IdFileName]) || File.Exists(disk[DesktopDevice.IdFileName + ".new"])
+        );
+        Assert.False(File.Exists(disk["Simulations/kept.json.part"]));
+        Assert.Equal(
+            ["the device id", "the simulated services' state"],
+            engine
+                .Log.Lines.Where(line => line.StartsWith("The disk is full"))
+                .Select(line => line["The disk is full: ".Length..line.IndexOf(" cannot")])
+        );
+
+        disk.Free();
+        state.Save();
+        Assert.Equal("[7]", File.ReadAllText(disk["Simulations/kept.json"]));
     }
 
     [Fact]

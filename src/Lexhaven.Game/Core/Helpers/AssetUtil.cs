@@ -58,6 +58,11 @@ public static class AssetUtil
             fileWork();
             return true;
         }
+        catch (Exception error) when (DiskSpace.IsFull(error))
+        {
+            DiskSpace.ReportFull("the game's spare files", error);
+            return false;
+        }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
         {
             DebugUtil.LogWarning(error);

@@ -27,10 +27,21 @@ public sealed class ShareBtnController : CommonSingleton<ShareBtnController>
         var (width, height) = (Screen.Width, Math.Min(4 * Screen.Width / 3, Screen.Height));
         var picture = Camera.Main!.Capture(width, Screen.Height).Crop(0, Screen.Height - height, width, height);
 
-        // Whole or not at all, since it is never written again.
-        File.WriteAllBytes(path + ".part", Png.Encode(Marked(picture), withAlpha: false));
-        File.Move(path + ".part", path);
-        DebugUtil.Log("Took the picture {0}.", path);
+        // Whole or not at all, since it is never written again. Without room there is no picture, and the way on
+        // stays open.
+        var encoded = Png.Encode(Marked(picture), withAlpha: false);
+        if (
+            DiskSpace.TryWrite(
+                "the room's picture",
+                () =>
+                {
+                    File.WriteAllBytes(path + ".part", encoded);
+                    File.Move(path + ".part", path);
+                },
+                draft: path + ".part"
+            )
+        )
+            DebugUtil.Log("Took the picture {0}.", path);
         ScreenShootFinish?.Invoke();
     }
 
