@@ -1,0 +1,71 @@
+using Lexhaven.Tests.Puzzle;
+
+namespace Lexhaven.Tests.Save;
+
+/// <summary>A played data folder whose disk fills up: the game plays on, says so once, and loses nothing once freed.</summary>
+public sealed class FullDiskTests
+{
+    private const string SaveIsFull = "The disk is full: the save cannot be written";
+
+    [Fact]
+    public void What_is_played_on_a_full_disk_is_saved_once_there_is_room_and_the_player_is_told_once()
+    {
+        using var game = PuzzleRig.OnHeart();
+        using var disk = LayDisk(game);
+        game.OpenLevel();
+        var coins = game.Coins;
+        game.Log.Expect(SaveIsFull);
+        game.Log.Allow("The disk is full:");
+
+        disk.Fill();
+        game.TraceWord("TEAR");
+        game.Wait(2);
+        var notice = game.Window<CommonDialogPanelController>();
+        Assert.Equal("&key.UI_SAVE_DISK_FULL_Msg".Localized(), notice.Node.Get<Label>("BaseBoard/Message").Text);
+        game.Tap<CommonDialogPanelController>("btn_connect/OkBtn");
+        game.TraceWord("HAT");
+        game.Wait(5);
+
+        Assert.False(game.IsOpen<CommonDialogPanelController>());
+        Assert.Single(game.Log.Lines, line => line.StartsWith(SaveIsFull));
+        Assert.True(Prefs.IsDiskFull);
+
+        disk.Free();
+        game.Wait(1.5);
+        Assert.False(Prefs.IsDiskFull);
+        Assert.True(game.Log.Has("The disk has room again: the save is written."));
+
+        game.QuitAndResume(killed: true);
+        Assert.Equal(["HEART", "RATE"], game.OpenWords().Order());
+        Assert.Equal(coins + PuzzleRig.CoinWordPay, game.Coins);
+    }
+
+    [Fact]
+    public void A_final_save_on_a_full_disk_is_one_line_and_the_save_before_it_is_kept()
+    {
+        using var game = TestGame.AtHome(level: 5, coins: 300);
+        using var disk = LayDisk(game);
+        game.Wait(2);
+        game.Log.Expect(SaveIsFull);
+
+        disk.Fill();
+        game.Wallet.AddCoin(50, FurlanePos.Debug);
+        game.Quit();
+
+        Assert.Single(game.Log.Lines, line => line.Contains("The disk is full"));
+        disk.Free();
+        game.Start();
+        game.EnterGame();
+        Assert.Equal((5, 300), (game.Wallet.GetLevel(), game.Wallet.GetCoins()));
+    }
+
+    /// <summary>Lays a small disk over the game's data folder while it and its server are down, and enters again.</summary>
+    private static SmallDisk LayDisk(TestGame game)
+    {
+        SmallDisk? disk = null;
+        game.RestartWithServer(() => disk = new SmallDisk(game.DataFolder, 32));
+        game.EnterGame();
+        game.Install(PuzzleRig.Level);
+        return disk!;
+    }
+}
