@@ -8,10 +8,13 @@ public sealed class LogFile : IDisposable
 
     private readonly Lock gate = new();
     private readonly DiskSpace.Watch space;
+    private readonly TextWriter terminal;
     private StreamWriter? file;
 
-    public LogFile(string folder)
+    /// <param name="terminal">Where errors go as well: the process's standard error unless a test says otherwise.</param>
+    public LogFile(string folder, TextWriter? terminal = null)
     {
+        this.terminal = terminal ?? Console.Error;
         // Unbuffered, so that a line that finds the disk full is lost whole and the next one can be tried afresh.
         var stream = new FileStream(Path.Combine(folder, Name), FileMode.Create, FileAccess.Write, FileShare.Read, 0);
         file = new StreamWriter(stream) { AutoFlush = true };
@@ -21,7 +24,7 @@ public sealed class LogFile : IDisposable
     public void Write(LogLevel level, string message)
     {
         if (level == LogLevel.Error)
-            Console.Error.WriteLine(message);
+            terminal.WriteLine(message);
         lock (gate)
         {
             try
@@ -36,7 +39,7 @@ public sealed class LogFile : IDisposable
             }
             catch (IOException failure)
             {
-                Console.Error.WriteLine($"The log stops here: {failure.Message}");
+                terminal.WriteLine($"The log stops here: {failure.Message}");
                 file = null;
             }
         }
