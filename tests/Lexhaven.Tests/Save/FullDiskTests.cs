@@ -1,3 +1,4 @@
+using KorvelSDK.Network.API.Protocol;
 using Lexhaven.Tests.Puzzle;
 
 namespace Lexhaven.Tests.Save;
@@ -57,6 +58,30 @@ public sealed class FullDiskTests
         game.Start();
         game.EnterGame();
         Assert.Equal((5, 300), (game.Wallet.GetLevel(), game.Wallet.GetCoins()));
+    }
+
+    [Fact]
+    public void The_servers_database_on_a_full_disk_refuses_the_upload_says_so_once_and_takes_it_once_there_is_room()
+    {
+        using var game = TestGame.AtHome(level: 6, coins: 400);
+        using var disk = LayDisk(game);
+        game.Wait(31);
+        game.Log.Allow("The disk is full:");
+        var profile = StorageManager.Instance;
+        var uploads = game.Server.Watch<CUpdateProfile>();
+
+        disk.Fill();
+        game.Wallet.AddCoin(25, FurlanePos.Debug);
+        game.Wait(65, frameSeconds: 0.1);
+
+        Assert.True(uploads.Count >= 2);
+        Assert.True(profile.RemoteVersionACK < profile.LocalVersion);
+        Assert.Single(game.Log.Lines, line => line.StartsWith("The disk is full: the server's database"));
+
+        disk.Free();
+        game.Wait(35, frameSeconds: 0.1);
+        Assert.Equal(profile.LocalVersion, profile.RemoteVersionACK);
+        Assert.True(game.Log.Has("The disk has room again: the server's database is written."));
     }
 
     /// <summary>Lays a small disk over the game's data folder while it and its server are down, and enters again.</summary>
