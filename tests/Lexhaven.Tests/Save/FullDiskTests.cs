@@ -1,4 +1,5 @@
 using KorvelSDK.Network.API.Protocol;
+using Lexhaven.Tests.Playthrough;
 using Lexhaven.Tests.Puzzle;
 
 namespace Lexhaven.Tests.Save;
@@ -82,6 +83,33 @@ public sealed class FullDiskTests
         game.Wait(35, frameSeconds: 0.1);
         Assert.Equal(profile.LocalVersion, profile.RemoteVersionACK);
         Assert.True(game.Log.Has("The disk has room again: the server's database is written."));
+    }
+
+    [DisplayFact]
+    public void The_real_game_on_a_disk_that_fills_tells_the_player_and_ends_on_a_signal_with_exit_code_0()
+    {
+        using var folder = new TempFolder();
+        using var disk = new SmallDisk(folder.Path, 32);
+        using var twin = TestGame.AtHome(
+            level: 4,
+            coins: 321,
+            configure: game => game.Clock.UtcNow = DateTimeOffset.UtcNow
+        );
+        twin.ClosePopups();
+        using var real = Mirror.EnterOnCopy(twin, disk.Path);
+        twin.Window<UIMainController>();
+        real.AwaitSamePicture();
+
+        disk.Fill();
+        real.Tap(twin.Home.BtnGotoGame.Node);
+        Thread.Sleep(4000);
+        real.Window.Screenshot("FullDisk-notice");
+
+        Assert.Equal(0, real.Window.Process.Terminate());
+        var terminal = real.Window.Process.Errors;
+        Assert.Contains(terminal, line => line.StartsWith(SaveIsFull));
+        Assert.All(terminal, line => Assert.StartsWith("The disk is full: ", line));
+        Assert.Equal(terminal.Count, terminal.DistinctBy(line => line.Split(" cannot ")[0]).Count());
     }
 
     /// <summary>Lays a small disk over the game's data folder while it and its server are down, and enters again.</summary>
