@@ -100,8 +100,9 @@ public sealed class FullDiskTests
         twin.Window<UIMainController>();
         real.AwaitSamePicture();
 
+        // Straight on, since the notice may already cover what the twin shows.
         disk.Fill();
-        real.Tap(twin.Home.BtnGotoGame.Node);
+        real.Window.Click(TestEngine.CenterOf(twin.Home.BtnGotoGame.Node));
         Thread.Sleep(4000);
         real.Window.Screenshot("FullDisk-notice");
 
