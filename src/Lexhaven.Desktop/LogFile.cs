@@ -1,28 +1,45 @@
 namespace Lexhaven.Desktop;
 
 /// <summary>The log of this run, in the data folder. Errors also go to the terminal.</summary>
-public sealed class LogFile(string folder) : IDisposable
+public sealed class LogFile : IDisposable
 {
     public const string Name = "game.log";
     public const string FirstFrameLine = "The first frame is on the screen.";
 
     private readonly Lock gate = new();
-    private StreamWriter? file = new(Path.Combine(folder, Name)) { AutoFlush = true };
+    private readonly DiskSpace.Watch space;
+    private readonly TextWriter terminal;
+    private StreamWriter? file;
+
+    /// <param name="terminal">Where errors go as well: the process's standard error unless a test says otherwise.</param>
+    public LogFile(string folder, TextWriter? terminal = null)
+    {
+        this.terminal = terminal ?? Console.Error;
+        // Unbuffered, so that a line that finds the disk full is lost whole and the next one can be tried afresh.
+        var stream = new FileStream(Path.Combine(folder, Name), FileMode.Create, FileAccess.Write, FileShare.Read, 0);
+        file = new StreamWriter(stream) { AutoFlush = true };
+        space = new DiskSpace.Watch("the log", Write);
+    }
 
     public void Write(LogLevel level, string message)
     {
         if (level == LogLevel.Error)
-            Console.Error.WriteLine(message);
+            terminal.WriteLine(message);
         lock (gate)
         {
             try
             {
                 file?.WriteLine($"{DateTime.Now:HH:mm:ss.fff} {level}: {message}");
+                space.ReportWritten();
+            }
+            catch (IOException failure) when (DiskSpace.IsFull(failure))
+            {
+                // Said once, to the terminal alone; the lines until there is room again are lost.
+                space.ReportFull(failure);
             }
             catch (IOException failure)
             {
-                // A full disk must not take the game down with the log.
-                Console.Error.WriteLine($"The log stops here: {failure.Message}");
+                terminal.WriteLine($"The log stops here: {failure.Message}");
                 file = null;
             }
         }

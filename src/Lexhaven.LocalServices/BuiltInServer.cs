@@ -14,20 +14,28 @@ public static class BuiltInServer
     public static LocalServer Start(Host host)
     {
         var secret = ConfigurationController.ReadPackaged().APIServerSecret;
+        var space = new DiskSpace.Watch("the server's database", host.Log);
         var server = new LocalServer(
             new ServerSettings(host.DataFolder, secret, host.Clock)
             {
                 Resources = new ResourceServer(host.ContentFolder).Answer,
-                ReportError = failure => Report(host, failure),
+                ReportError = failure => Report(host, space, failure),
+                ReportWritten = space.ReportWritten,
             }
         );
-        host.Provide(ServerAddresses.Parse(server.Url) with { HoldsNoAccounts = !server.HasPlayers });
+        host.Provide(ServerAddresses.Parse(server.Url) with { HoldsNoAccounts = server.HoldsNoPlayers });
         return server;
     }
 
-    // Errors reach the terminal, which is the player's: one line there, and the whole of it in the log file.
-    private static void Report(Host host, Exception failure)
+    // Errors reach the terminal, which is the player's: one line there, and the whole of it in the log file. A full
+    // disk fails every write until there is room, and is said once.
+    private static void Report(Host host, DiskSpace.Watch space, Exception failure)
     {
+        if (DiskSpace.IsFull(failure))
+        {
+            space.ReportFull(failure);
+            return;
+        }
         host.Log(LogLevel.Info, $"The local server's failure in full: {failure}");
         host.Log(LogLevel.Error, $"The local server failed: {failure.Message}");
     }

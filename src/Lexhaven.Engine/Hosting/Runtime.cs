@@ -104,11 +104,14 @@ public sealed class Runtime : IDisposable
         RequestQuit();
     }
 
-    /// <summary>The orderly end: components hear of it and the preferences reach the disk.</summary>
+    /// <summary>
+    /// The orderly end: components hear of it and the preferences reach the disk. It never throws: a final save that
+    /// fails is logged, and what was stored before it stays.
+    /// </summary>
     public void Quit()
     {
         World.Current.Call(Hook.Quit);
-        Prefs.Flush();
+        Log.Guard(static () => Prefs.Flush());
     }
 
     /// <summary>Stops dead. Without a <see cref="Quit"/> before it, this leaves what a killed process leaves.</summary>

@@ -62,7 +62,7 @@ public static class DiskSpace
     {
         if (FullKinds is not { } kinds || !kinds.TryAdd(kind, true))
             return false;
-        Log.Error($"The disk is full: {kind} cannot be written until space is freed ({FirstLine(failure)}).");
+        Log.Error(FullLine(kind, failure));
         return true;
     }
 
@@ -70,7 +70,7 @@ public static class DiskSpace
     public static void ReportWritten(string kind)
     {
         if (FullKinds?.TryRemove(kind, out _) == true)
-            Log.Info($"The disk has room again: {kind} is written.");
+            Log.Info(WrittenLine(kind));
     }
 
     /// <summary>
@@ -97,4 +97,37 @@ public static class DiskSpace
 
     /// <summary>The message of a failure up to its first line break, for a line of the terminal.</summary>
     public static string FirstLine(Exception failure) => failure.Message.Split('\n', 2)[0].Trim();
+
+    private static string FullLine(string kind, Exception failure) =>
+        $"The disk is full: {kind} cannot be written until space is freed ({FirstLine(failure).TrimEnd('.')}).";
+
+    private static string WrittenLine(string kind) => $"The disk has room again: {kind} is written.";
+
+    /// <summary>
+    /// The same report for one kind of file whose writer has no run of its own, such as the log or the local server.
+    /// Safe from any thread.
+    /// </summary>
+    /// <param name="log">Where the two lines go.</param>
+    public sealed class Watch(string kind, Action<LogLevel, string> log)
+    {
+        private int isFull;
+
+        public bool IsFull => Volatile.Read(ref isFull) == 1;
+
+        /// <inheritdoc cref="DiskSpace.ReportFull"/>
+        public bool ReportFull(Exception failure)
+        {
+            if (Interlocked.Exchange(ref isFull, 1) == 1)
+                return false;
+            log(LogLevel.Error, FullLine(kind, failure));
+            return true;
+        }
+
+        /// <inheritdoc cref="DiskSpace.ReportWritten"/>
+        public void ReportWritten()
+        {
+            if (Interlocked.Exchange(ref isFull, 0) == 1)
+                log(LogLevel.Info, WrittenLine(kind));
+        }
+    }
 }

@@ -5,7 +5,14 @@ public static class Prefs
 {
     public const string FileName = "preferences.db";
 
+    /// <summary>What the player would call the file, in the line that says that the disk is full.</summary>
+    public const string Kind = "the save";
+
+    // Tried again no sooner than this: a full disk stays full for longer than a frame.
+    private const double FullDiskRetrySeconds = 1;
+
     private static readonly PerRun<PrefsFile?> file = new();
+    private static readonly PerRun<double> retryAt = new();
 
     private static PrefsFile File => file.Value ??= new PrefsFile(Path.Combine(Host.Current.DataFolder, FileName));
 
@@ -30,8 +37,37 @@ public static class Prefs
 
     public static void DeleteAll() => Keys.ToList().ForEach(Delete);
 
-    /// <summary>Commits now, and returns once the changes would survive a power cut.</summary>
-    public static void Flush() => file.Value?.Flush();
+    /// <summary>
+    /// True while changes wait in memory because the disk has no room for them. They are tried again every second,
+    /// and all written by the first commit that succeeds; what was stored before stays as it was meanwhile.
+    /// </summary>
+    public static bool IsDiskFull => DiskSpace.IsFullFor(Kind);
 
-    internal static void Commit() => Log.Guard(static file => file?.Commit(), file.Value);
+    /// <summary>
+    /// Commits now, and returns once the changes would survive a power cut. On a full disk it says so once and returns
+    /// false, and the changes wait for room.
+    /// </summary>
+    public static bool Flush() => file.Value is not { } prefs || TryWrite(static prefs => prefs.Flush(), prefs);
+
+    internal static void Commit()
+    {
+        if (file.Value is { } prefs && Time.Real >= retryAt.Value)
+            Log.Guard(static prefs => TryWrite(static prefs => prefs.Commit(), prefs), prefs);
+    }
+
+    private static bool TryWrite(Func<PrefsFile, bool> write, PrefsFile prefs)
+    {
+        try
+        {
+            if (write(prefs))
+                DiskSpace.ReportWritten(Kind);
+            return true;
+        }
+        catch (Exception failure) when (DiskSpace.IsFull(failure))
+        {
+            DiskSpace.ReportFull(Kind, failure);
+            retryAt.Value = Time.Real + FullDiskRetrySeconds;
+            return false;
+        }
+    }
 }

@@ -48,24 +48,30 @@ internal sealed class PrefsFile : IDisposable
         }
     }
 
-    public void Commit()
+    /// <summary>
+    /// Writes every change since the last commit in one transaction, and tells whether there were any. A commit that
+    /// fails writes nothing and keeps them all for the next.
+    /// </summary>
+    public bool Commit()
     {
         if (changed.Count == 0)
-            return;
+            return false;
 
         using var transaction = connection.BeginTransaction();
         foreach (var key in changed)
             Write(key, this[key]);
         transaction.Commit();
         changed.Clear();
+        return true;
     }
 
     // A plain commit survives the death of the process; the checkpoint is what waits for the disk.
-    public void Flush()
+    public bool Flush()
     {
-        Commit();
+        var wrote = Commit();
         using var checkpoint = Command("PRAGMA wal_checkpoint(FULL)");
         checkpoint.ExecuteNonQuery();
+        return wrote;
     }
 
     public void Dispose() => connection.Dispose();

@@ -27,14 +27,26 @@ internal sealed class Database : IDisposable
         CREATE TABLE IF NOT EXISTS events (id INTEGER PRIMARY KEY, event BLOB NOT NULL);
         """;
 
+    // Requests of this process take turns at the gate, so only another program's lock is waited for, and not for
+    // longer than a player waits for an answer.
+    private const int BusySeconds = 2;
+
     private readonly Lock gate = new();
     private readonly SqliteConnection connection;
+    private readonly Action? reportWritten;
+    private bool hasChanges;
 
-    public Database(string folder, Action<Exception> reportDamage)
+    public Database(string folder, Action<Exception> reportDamage, Action? reportWritten = null)
     {
+        this.reportWritten = reportWritten;
         Directory.CreateDirectory(folder);
         var path = Path.Combine(folder, FileName);
-        var source = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false };
+        var source = new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Pooling = false,
+            DefaultTimeout = BusySeconds,
+        };
         connection = new SqliteConnection(source.ToString());
         try
         {
@@ -63,9 +75,12 @@ internal sealed class Database : IDisposable
     {
         lock (gate)
         {
+            hasChanges = false;
             using var transaction = connection.BeginTransaction();
             var result = work();
             transaction.Commit();
+            if (hasChanges)
+                reportWritten?.Invoke();
             return result;
         }
     }
@@ -74,7 +89,9 @@ internal sealed class Database : IDisposable
     public int Execute(string sql, params object?[] values)
     {
         using var command = Command(sql, values);
-        return command.ExecuteNonQuery();
+        var changed = command.ExecuteNonQuery();
+        hasChanges |= changed > 0;
+        return changed;
     }
 
     public List<T> Query<T>(string sql, Func<SqliteDataReader, T> readRow, params object?[] values)

@@ -42,10 +42,10 @@ public sealed class LocalServer : IDisposable
     public string Url => $"http://127.0.0.1:{Port}";
 
     /// <summary>
-    /// False for a server that began with no player, or without its database: a login kept from before is of no use
-    /// here.
+    /// True only for a server whose database opened and held no player: a login kept from before is of no use here.
+    /// One that could not be opened may well hold the player's account, so it says nothing of it.
     /// </summary>
-    public bool HasPlayers => database?.HasPlayers ?? false;
+    public bool HoldsNoPlayers => database is { HasPlayers: false };
 
     /// <summary>The activities, mails and client configuration on offer. Changes show in the next request.</summary>
     public ServerCatalog Catalog => catalog.Value;
@@ -64,7 +64,7 @@ public sealed class LocalServer : IDisposable
     {
         try
         {
-            return new Database(settings.DataFolder, settings.ReportError);
+            return new Database(settings.DataFolder, settings.ReportError, settings.ReportWritten);
         }
         catch (Exception failure) when (failure is SqliteException or IOException or UnauthorizedAccessException)
         {

@@ -17,6 +17,12 @@ public sealed record ServerSettings(string DataFolder, string Secret, TimeProvid
     /// <summary>Told of the server's own failures, on any thread. A bad request is not one.</summary>
     public Action<Exception> ReportError { get; init; } = Console.Error.WriteLine;
 
+    /// <summary>
+    /// Told, on any thread, each time a request's changes reached the database, so that a full disk that failed
+    /// earlier ones can be said to be over.
+    /// </summary>
+    public Action? ReportWritten { get; init; }
+
     /// <summary>Keeps the secret out of logs.</summary>
     public override string ToString() => nameof(ServerSettings);
 }

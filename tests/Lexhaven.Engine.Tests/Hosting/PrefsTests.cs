@@ -64,6 +64,44 @@ public sealed class PrefsTests : IDisposable
         Assert.True(File.Exists(FilePath + ".damaged"));
     }
 
+    [Fact]
+    public void On_a_full_disk_changes_wait_for_room_and_what_was_stored_stays_whole()
+    {
+        using var disk = new SmallDisk(engine.DataFolder, megabytes: 1);
+        SetBoth(1);
+        engine.Frame();
+        engine.Log.Expect("The disk is full: the save cannot be written");
+
+        disk.Fill();
+        SetBoth(2);
+        Assert.False(Prefs.Flush());
+        engine.Wait(3);
+
+        Assert.True(Prefs.IsDiskFull);
+        Assert.Single(engine.Log.Lines, line => line.StartsWith("The disk is full"));
+        Assert.Equal((2, 2), (Prefs.GetInt("a"), Prefs.GetInt("b")));
+        Assert.Equal([1L, 1L], StoredValues());
+
+        disk.Free();
+        engine.Wait(1.1);
+        Assert.False(Prefs.IsDiskFull);
+        Assert.Equal([2L, 2L], StoredValues());
+    }
+
+    /// <summary>What another program finds in the file.</summary>
+    private List<long> StoredValues()
+    {
+        using var reader = new SqliteConnection($"Data Source={FilePath};Pooling=false;Mode=ReadOnly");
+        reader.Open();
+        using var query = reader.CreateCommand();
+        query.CommandText = "SELECT value FROM prefs WHERE key IN ('a', 'b') ORDER BY key";
+        using var rows = query.ExecuteReader();
+        List<long> values = [];
+        while (rows.Read())
+            values.Add(rows.GetInt64(0));
+        return values;
+    }
+
     private static void SetBoth(int value)
     {
         Prefs.SetInt("a", value);

@@ -1,3 +1,5 @@
+using Microsoft.Data.Sqlite;
+
 namespace Lexhaven.Tests.Net;
 
 public sealed class FreshServerTests
@@ -39,23 +41,57 @@ public sealed class FreshServerTests
         Assert.Equal((4, 321), (game.Wallet.GetLevel(), game.Wallet.GetCoins()));
     }
 
-    [Fact]
-    public void A_server_database_that_is_a_folder_is_told_once_and_the_game_plays_on_without_the_server()
+    [Theory]
+    [InlineData("locked")]
+    [InlineData("a folder")]
+    public void A_server_database_that_cannot_be_opened_keeps_the_login_and_the_game_plays_on_without_the_server(
+        string state
+    )
     {
-        using var game = TestGame.AtHome(level: 3);
-        var database = Path.Combine(game.DataFolder, "server.db");
+        using var game = TestGame.AtHome(level: 3, coins: 222);
+        game.Wait(31);
+        var (database, token) = (Path.Combine(game.DataFolder, "server.db"), AccountManager.Instance.Token);
         game.Log.Expect("server.db cannot be opened");
 
+        using var holder = new SqliteConnection($"Data Source={database};Pooling=false");
         game.RestartWithServer(() =>
         {
-            File.Delete(database);
-            Directory.CreateDirectory(database);
+            if (state == "locked")
+            {
+                holder.Open();
+                using var command = holder.CreateCommand();
+                command.CommandText = "PRAGMA locking_mode = EXCLUSIVE; BEGIN EXCLUSIVE";
+                command.ExecuteNonQuery();
+            }
+            else
+            {
+                File.Move(database, database + ".kept");
+                Directory.CreateDirectory(database);
+            }
         });
+        Assert.Equal(token, AccountManager.Instance.Token);
         game.EnterGame();
         game.Wait(35);
 
         Assert.True(game.IsOpen<UIMainController>());
-        Assert.Equal(3, game.Wallet.GetLevel());
+        Assert.Equal((3, 222), (game.Wallet.GetLevel(), game.Wallet.GetCoins()));
         Assert.Single(game.Log.Lines, line => line.StartsWith("The local server failed"));
+
+        // Once the database opens again, the same login serves.
+        game.RestartWithServer(() =>
+        {
+            holder.Close();
+            if (Directory.Exists(database))
+            {
+                Directory.Delete(database);
+                File.Move(database + ".kept", database);
+            }
+        });
+        game.EnterGame();
+        game.Wallet.AddCoin(1, FurlanePos.Debug);
+        game.Wait(31);
+        Assert.Equal(token, AccountManager.Instance.Token);
+        Assert.Equal(StorageManager.Instance.LocalVersion, StorageManager.Instance.RemoteVersionACK);
+        Assert.Equal((3, 223), (game.Wallet.GetLevel(), game.Wallet.GetCoins()));
     }
 }

@@ -17,10 +17,10 @@ public class ServerAccountTests : ServerTest
         request.GroupId = "B";
         var first = Ask<SLogin>(request);
 
-        Assert.False(Server.HasPlayers);
+        Assert.True(Server.HoldsNoPlayers);
         RestartServer();
 
-        Assert.True(Server.HasPlayers);
+        Assert.False(Server.HoldsNoPlayers);
         Assert.Equal((ulong)Clock.UtcNow.ToUnixTimeMilliseconds(), Ask<SHeartBeat>(new CHeartBeat(), first).Timestamp);
         Assert.Equal("B", first.GroupId);
         Assert.NotEqual(0UL, first.PlayerId);
@@ -41,7 +41,7 @@ public class ServerAccountTests : ServerTest
             System.IO.File.WriteAllBytes(path, bytes);
         });
 
-        Assert.False(Server.HasPlayers);
+        Assert.True(Server.HoldsNoPlayers);
         Assert.Equal(ErrorCode.TokenExpireError, Send(new CHeartBeat(), before).Code);
         Ask<SHeartBeat>(new CHeartBeat(), LogIn());
         Assert.IsType<InvalidDataException>(TakeFailure());

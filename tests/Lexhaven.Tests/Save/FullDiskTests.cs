@@ -1,0 +1,125 @@
+using KorvelSDK.Network.API.Protocol;
+using Lexhaven.Tests.Playthrough;
+using Lexhaven.Tests.Puzzle;
+
+namespace Lexhaven.Tests.Save;
+
+/// <summary>A played data folder whose disk fills up: the game plays on, says so once, and loses nothing once freed.</summary>
+public sealed class FullDiskTests
+{
+    private const string SaveIsFull = "The disk is full: the save cannot be written";
+
+    [Fact]
+    public void What_is_played_on_a_full_disk_is_saved_once_there_is_room_and_the_player_is_told_once()
+    {
+        using var game = PuzzleRig.OnHeart();
+        using var disk = LayDisk(game);
+        game.OpenLevel();
+        var coins = game.Coins;
+        game.Log.Expect(SaveIsFull);
+        game.Log.Allow("The disk is full:");
+
+        disk.Fill();
+        game.TraceWord("TEAR");
+        game.Wait(2);
+        var notice = game.Window<CommonDialogPanelController>();
+        Assert.Equal("&key.UI_SAVE_DISK_FULL_Msg".Localized(), notice.Node.Get<Label>("BaseBoard/Message").Text);
+        game.Tap<CommonDialogPanelController>("btn_connect/OkBtn");
+        game.TraceWord("HAT");
+        game.Wait(5);
+
+        Assert.False(game.IsOpen<CommonDialogPanelController>());
+        Assert.Single(game.Log.Lines, line => line.StartsWith(SaveIsFull));
+        Assert.True(Prefs.IsDiskFull);
+
+        disk.Free();
+        game.Wait(1.5);
+        Assert.False(Prefs.IsDiskFull);
+        Assert.True(game.Log.Has("The disk has room again: the save is written."));
+
+        game.QuitAndResume(killed: true);
+        Assert.Equal(["HEART", "RATE"], game.OpenWords().Order());
+        Assert.Equal(coins + PuzzleRig.CoinWordPay, game.Coins);
+    }
+
+    [Fact]
+    public void A_final_save_on_a_full_disk_is_one_line_and_the_save_before_it_is_kept()
+    {
+        using var game = TestGame.AtHome(level: 5, coins: 300);
+        using var disk = LayDisk(game);
+        game.Wait(2);
+        game.Log.Expect(SaveIsFull);
+
+        disk.Fill();
+        game.Wallet.AddCoin(50, FurlanePos.Debug);
+        game.Quit();
+
+        Assert.Single(game.Log.Lines, line => line.Contains("The disk is full"));
+        disk.Free();
+        game.Start();
+        game.EnterGame();
+        Assert.Equal((5, 300), (game.Wallet.GetLevel(), game.Wallet.GetCoins()));
+    }
+
+    [Fact]
+    public void The_servers_database_on_a_full_disk_refuses_the_upload_says_so_once_and_takes_it_once_there_is_room()
+    {
+        using var game = TestGame.AtHome(level: 6, coins: 400);
+        using var disk = LayDisk(game);
+        game.Wait(31);
+        game.Log.Allow("The disk is full:");
+        var profile = StorageManager.Instance;
+        var uploads = game.Server.Watch<CUpdateProfile>();
+
+        disk.Fill();
+        game.Wallet.AddCoin(25, FurlanePos.Debug);
+        game.Wait(65, frameSeconds: 0.1);
+
+        Assert.True(uploads.Count >= 2);
+        Assert.True(profile.RemoteVersionACK < profile.LocalVersion);
+        Assert.Single(game.Log.Lines, line => line.StartsWith("The disk is full: the server's database"));
+
+        disk.Free();
+        game.Wait(35, frameSeconds: 0.1);
+        Assert.Equal(profile.LocalVersion, profile.RemoteVersionACK);
+        Assert.True(game.Log.Has("The disk has room again: the server's database is written."));
+    }
+
+    [DisplayFact]
+    public void The_real_game_on_a_disk_that_fills_tells_the_player_and_ends_on_a_signal_with_exit_code_0()
+    {
+        using var folder = new TempFolder();
+        using var disk = new SmallDisk(folder.Path, 32);
+        using var twin = TestGame.AtHome(
+            level: 4,
+            coins: 321,
+            configure: game => game.Clock.UtcNow = DateTimeOffset.UtcNow
+        );
+        twin.ClosePopups();
+        using var real = Mirror.EnterOnCopy(twin, disk.Path);
+        twin.Window<UIMainController>();
+        real.AwaitSamePicture();
+
+        // Straight on, since the notice may already cover what the twin shows.
+        disk.Fill();
+        real.Window.Click(TestEngine.CenterOf(twin.Home.BtnGotoGame.Node));
+        Thread.Sleep(4000);
+        real.Window.Screenshot("FullDisk-notice");
+
+        Assert.Equal(0, real.Window.Process.Terminate());
+        var terminal = real.Window.Process.Errors;
+        Assert.Contains(terminal, line => line.StartsWith(SaveIsFull));
+        Assert.All(terminal, line => Assert.StartsWith("The disk is full: ", line));
+        Assert.Equal(terminal.Count, terminal.DistinctBy(line => line.Split(" cannot ")[0]).Count());
+    }
+
+    /// <summary>Lays a small disk over the game's data folder while it and its server are down, and enters again.</summary>
+    private static SmallDisk LayDisk(TestGame game)
+    {
+        SmallDisk? disk = null;
+        game.RestartWithServer(() => disk = new SmallDisk(game.DataFolder, 32));
+        game.EnterGame();
+        game.Install(PuzzleRig.Level);
+        return disk!;
+    }
+}
