@@ -1,6 +1,6 @@
 namespace Lexhaven.Game.Assets;
 
-// Which bundles differ between the two version files, and recording those that have been downloaded.
+// Which bundles on offer are not installed, and recording those that have been downloaded.
 public sealed partial class VersionManager
 {
     /// <summary>The bundles to download, each with its remote hash.</summary>
@@ -39,6 +39,7 @@ public sealed partial class VersionManager
         SaveVersionFile();
     }
 
+    // Whether a bundle is wanted is the version files' answer; whether it is installed, the installed file's.
     private Dictionary<string, string> Diff(string groupName, string? bundleKey, Func<string?, string?, bool> sameHash)
     {
         if (localVersionFile is not { } local || remoteVersionFile is not { } remote)
@@ -53,7 +54,7 @@ public sealed partial class VersionManager
         if ((localGroup ?? remoteGroup).UpdateWholeGroup)
         {
             return remoteGroup
-                .AssetBundles.Where(pair => !IsInstalled(pair.Key, pair.Value.HashString))
+                .AssetBundles.Where(pair => !IsInstalled(pair.Key, pair.Value.HashString, sameHash))
                 .ToDictionary(pair => pair.Key, pair => pair.Value.HashString ?? "");
         }
 
@@ -61,13 +62,6 @@ public sealed partial class VersionManager
         if (remoteName == "")
             return [];
         var hash = remote.GetAssetBundleHash(groupName, remoteName);
-        var localName = local.GetAssetBundleByKeyAndName(groupName, bundleKey);
-        var isCurrent = localName != "" && AssetUtils.SameHash(local.GetAssetBundleHash(groupName, localName), hash);
-        return isCurrent ? [] : new() { [remoteName] = hash };
-
-        bool IsInstalled(string key, string? remoteHash) =>
-            localGroup != null
-            && localGroup.AssetBundles.TryGetValue(key, out var entry)
-            && sameHash(entry.HashString, remoteHash);
+        return IsInstalled(remoteName, hash) ? [] : new() { [remoteName] = hash };
     }
 }
