@@ -10,8 +10,6 @@ public sealed partial class UIGameLoadController
 {
     private const float DownloadTimeout = 10;
 
-    private static readonly string[] sharedGroups = ["ResCommon", "Match3Res", "WordRes", "WordConfig"];
-
     private static BackGroundDownloadHelper Chapters => BackGroundDownloadHelper.Instance;
 
     private IEnumerable<Wait> CheckNextSceneResourceVersion()
@@ -29,7 +27,7 @@ public sealed partial class UIGameLoadController
         LaterBI(1, FurlanePos.DownloadingGameResources, "", "start", 0);
         LaterBI(0.6f, FurlanePos.DownloadRoom, "", "start", 0);
         if (!isOffline && AssetConfigController.Instance.UseAssetBundle)
-            yield return Wait.For(Download(GatherUpdates()));
+            yield return Wait.For(Download(Versions.GetChapterEntryUpdates(ResGroupName)));
 
         ReportDownloads("", "complete", "success");
         progress.toProgress = RES_DOWNLOAD_OVER;
@@ -67,19 +65,6 @@ public sealed partial class UIGameLoadController
             DebugUtil.LogError("parse int failed");
         return !AssetConfigController.Instance.UseAssetBundle
             || Chapters.GetDicFromGroup(ResGroupName).All(FilePathTools.IsFileExists);
-    }
-
-    /// <summary>The bundles on offer that are not installed as the server has them, each with its checksum.</summary>
-    private Dictionary<string, string> GatherUpdates()
-    {
-        var shared = sharedGroups.SelectMany(group => Versions.GetUpdateFilesDict(group, ""));
-        var chapter = Chapters
-            .GetDicFromGroup(ResGroupName)
-            .SelectMany(bundle => Versions.GetUpdateFilesDict(BackGroundDownloadHelper.DecorationGroup, bundle));
-        var updates = new Dictionary<string, string>();
-        foreach (var (bundle, md5) in shared.Concat(chapter))
-            updates[bundle] = md5;
-        return updates;
     }
 
     /// <summary>

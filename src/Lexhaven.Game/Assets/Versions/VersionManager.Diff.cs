@@ -3,6 +3,25 @@ namespace Lexhaven.Game.Assets;
 // Which bundles on offer are not installed, and recording those that have been downloaded.
 public sealed partial class VersionManager
 {
+    /// <summary>The groups that every chapter needs whole.</summary>
+    public static readonly string[] SharedGroups = ["ResCommon", "Match3Res", "WordRes", "WordConfig"];
+
+    /// <summary>
+    /// What entering a chapter needs that is not installed as the server has it, each with its remote hash: the
+    /// shared groups, then the chapter's rooms. This is the whole check of what is installed at a chapter entry.
+    /// </summary>
+    public Dictionary<string, string> GetChapterEntryUpdates(string chapterId)
+    {
+        var shared = SharedGroups.SelectMany(group => GetUpdateFilesDict(group, ""));
+        var rooms = BackGroundDownloadHelper
+            .Instance.GetDicFromGroup(chapterId)
+            .SelectMany(bundle => GetUpdateFilesDict(BackGroundDownloadHelper.DecorationGroup, bundle));
+        var updates = new Dictionary<string, string>();
+        foreach (var (bundle, md5) in shared.Concat(rooms))
+            updates[bundle] = md5;
+        return updates;
+    }
+
     /// <summary>The bundles to download, each with its remote hash.</summary>
     /// <param name="bundleKey">The bundle to look at, in a group that is not updated as a whole.</param>
     public Dictionary<string, string> GetUpdateFilesDict(string groupName, string? bundleKey = "") =>
