@@ -30,6 +30,9 @@ public sealed class UpdateOnOffer
 
     public bool IsStalled { get; set; }
 
+    /// <summary>Runs on the server's side, with the bundle's key, before it answers a GET.</summary>
+    public Action<string>? BeforeSending { get; set; }
+
     /// <summary>
     /// Relaunches a game that stands at home with <paramref name="count"/> rooms on offer, up to the login window.
     /// Downloads go one at a time, so that the round's order is the order of <see cref="Rooms"/>.
@@ -94,7 +97,10 @@ public sealed class UpdateOnOffer
             return Task.CompletedTask;
         }
         if (key != null && HttpMethods.IsGet(context.Request.Method))
+        {
             Fetched.Enqueue(key);
+            BeforeSending?.Invoke(key);
+        }
         return serve(context);
     }
 }
