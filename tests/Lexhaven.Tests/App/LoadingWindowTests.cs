@@ -49,6 +49,24 @@ public sealed class LoadingWindowTests
     }
 
     [Fact]
+    public void A_first_run_copy_that_fails_unforeseen_asks_for_a_retry_instead_of_waiting_for_ever()
+    {
+        using var game = Start();
+        var paths = AssetConfigController.Instance.Groups[0].Paths;
+        var impossible = new BundleState { Path = "no\0such", InInitialPacket = true };
+        paths.Add(impossible);
+        game.Log.Expect("Null character in path");
+
+        PressPlay(game);
+        game.Window<GameLoadRetryPanelController>();
+        Assert.True(VersionManager.Instance.IsNeedCopyFilesToDownloadPath());
+
+        paths.Remove(impossible);
+        game.Tap<GameLoadRetryPanelController>(Retry);
+        game.Window<UIMainController>();
+    }
+
+    [Fact]
     public void A_bundle_that_the_server_has_newer_is_downloaded_on_the_way_in()
     {
         using var game = TestGame.AtHome();

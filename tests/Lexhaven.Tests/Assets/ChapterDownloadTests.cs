@@ -51,14 +51,26 @@ public sealed class ChapterDownloadTests : IDisposable
     }
 
     [Fact]
-    public void One_failed_file_keeps_the_whole_chapter_out_of_the_version_file()
+    public void A_chapter_download_cut_short_keeps_what_arrived_and_later_asks_only_for_the_rest()
     {
-        File.Delete(rig.Offer.FileOf(NextChapter[2]));
+        var missing = rig.Offer.FileOf(NextChapter[2]);
+        var kept = File.ReadAllBytes(missing);
+        File.Delete(missing);
 
         StayAtHome(seconds: 8);
+        Helper.StopDownload(home);
 
-        Assert.Equal((false, true), (Helper.hasDownload(1002), Helper.HasDownloadTask));
-        Assert.Empty(RecordedRooms());
+        Assert.False(Helper.hasDownload(1002));
+        Assert.Equal([NextChapter[0], NextChapter[1], NextChapter[3]], RecordedRooms());
+        Assert.Equal([NextChapter[2]], BackGroundDownloadHelper.ChapterNeedDownloadFiles["1002"].Keys);
+
+        File.WriteAllBytes(missing, kept);
+        rig.Requests.Clear();
+        StayAtHome(seconds: 8);
+
+        Assert.True(Helper.hasDownload(1002));
+        Assert.Equal(NextChapter.Order(), RecordedRooms().Order());
+        Assert.All(rig.Requests, request => Assert.Contains(NextChapter[2], request));
     }
 
     [Fact]

@@ -49,6 +49,7 @@ public sealed class TinyRelease : IDisposable
                     AssetBundleName = key,
                     DependenciesBundleNames = needs,
                     HashString = Convert.ToHexStringLower(MD5.HashData(bytes)),
+                    Size = bytes.LongLength,
                 }
             );
         return Publish();

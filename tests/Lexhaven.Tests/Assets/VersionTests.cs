@@ -46,6 +46,8 @@ public sealed class VersionTests : IDisposable
     [InlineData("Nowhere", "", "")]
     public void Rooms_are_compared_one_by_one(string group, string key, string expected)
     {
+        Install("ui/a", "ui/b", "rooms/1010");
+        Versions.SaveInitialVersionFileToDownloadPath();
         rig.Offer.With("rooms/1010.ab", "repainted", "DecorationRes").With("rooms/1020.ab", "attic", "DecorationRes");
         rig.Online().LoadVersions();
 
@@ -72,6 +74,7 @@ public sealed class VersionTests : IDisposable
     [InlineData("<html>Sign in to this network</html>")]
     public void A_damaged_version_file_counts_as_missing(string text)
     {
+        Install("ui/a", "ui/b", "rooms/1010");
         Versions.CreateFile(FilePathTools.persistentDataPath_Platform, "Version.txt", text);
         File.WriteAllText(rig.Offer.FileOf("Version.txt"), text);
 
@@ -99,7 +102,7 @@ public sealed class VersionTests : IDisposable
     public void The_version_file_keeps_its_format()
     {
         const string text =
-            """{"Version":"v1","ResGroups":{"Z":{"AssetBundles":{"z.ab":{"AssetBundleName":"z.ab","DependenciesBundleNames":null,"HashString":"0f","Crc":7}},"Version":null,"UpdateWholeGroup":true},"A":{"AssetBundles":{},"Version":"2","UpdateWholeGroup":false}}}""";
+            """{"Version":"v1","ResGroups":{"Z":{"AssetBundles":{"z.ab":{"AssetBundleName":"z.ab","DependenciesBundleNames":null,"HashString":"0f","Crc":7,"Size":12,"Written":0}},"Version":null,"UpdateWholeGroup":true},"A":{"AssetBundles":{},"Version":"2","UpdateWholeGroup":false}}}""";
 
         Assert.Equal(text, FieldJson.Write(VersionInfo.Parse(text)!));
     }

@@ -54,6 +54,7 @@ internal sealed class VersionFile(BundleSettings settings, IReadOnlyList<BuiltBu
             DependenciesBundleNames = bundle.Dependencies,
             HashString = bundle.Hash,
             Crc = 0,
+            Size = bundle.Bytes.LongLength,
         };
 
     private IEnumerable<BuiltBundle> BundlesOf(BundleSettings.Group group) =>

@@ -10,8 +10,6 @@ public sealed partial class UIGameLoadController
 {
     private const float DownloadTimeout = 10;
 
-    private static readonly string[] sharedGroups = ["ResCommon", "Match3Res", "WordRes", "WordConfig"];
-
     private static BackGroundDownloadHelper Chapters => BackGroundDownloadHelper.Instance;
 
     private IEnumerable<Wait> CheckNextSceneResourceVersion()
@@ -29,7 +27,7 @@ public sealed partial class UIGameLoadController
         LaterBI(1, FurlanePos.DownloadingGameResources, "", "start", 0);
         LaterBI(0.6f, FurlanePos.DownloadRoom, "", "start", 0);
         if (!isOffline && AssetConfigController.Instance.UseAssetBundle)
-            yield return Wait.For(Download(GatherUpdates()));
+            yield return Wait.For(Download(Versions.GetChapterEntryUpdates(ResGroupName)));
 
         ReportDownloads("", "complete", "success");
         progress.toProgress = RES_DOWNLOAD_OVER;
@@ -69,42 +67,30 @@ public sealed partial class UIGameLoadController
             || Chapters.GetDicFromGroup(ResGroupName).All(FilePathTools.IsFileExists);
     }
 
-    /// <summary>The bundles that the server has newer, or not installed as recorded, each with its checksum.</summary>
-    private Dictionary<string, string> GatherUpdates()
+    /// <summary>
+    /// Ends only when all have come. After a failure the retry dialog ends it, by stopping the routines. Each file is
+    /// recorded as installed as it arrives, so that a retry asks only for the rest.
+    /// </summary>
+    private IEnumerable<Wait> Download(Dictionary<string, string> needDownloadFiles)
     {
-        var chapterBundles = Chapters.GetDicFromGroup(ResGroupName);
-        var installed = sharedGroups.SelectMany(group => Versions.GetLocalVersion()?.GetAssetBundlesByKey(group) ?? []);
-        Versions.SetAsideChanged(installed.Concat(chapterBundles));
-
-        var shared = sharedGroups.SelectMany(group => Versions.GetUpdateFilesDict(group, ""));
-        var chapter = chapterBundles.SelectMany(bundle =>
-            Versions.GetUpdateFilesDict(BackGroundDownloadHelper.DecorationGroup, bundle)
-        );
-        var updates = new Dictionary<string, string>();
-        foreach (var (bundle, md5) in shared.Concat(chapter))
-            updates[bundle] = md5;
-        return updates;
-    }
-
-    /// <summary>Ends only when all have come. After a failure the retry dialog ends it, by stopping the routines.</summary>
-    private IEnumerable<Wait> Download(Dictionary<string, string> updates)
-    {
-        var needDownloadFiles = Chapters.FiterUpdateFiles(updates);
         if (needDownloadFiles.Count == 0)
             yield break;
+        if (!DownloadSpace.HasRoomFor(BytesToFetch(needDownloadFiles.Keys)))
+        {
+            TipDiskFull(BytesToFetch(needDownloadFiles.Keys));
+            yield break;
+        }
 
         var outstanding = needDownloadFiles.Count;
-        var downloads = needDownloadFiles
-            .Select(file => DownloadManager.Instance.DownloadInSeconds(file.Key, file.Value, OnFileDone))
-            .ToList();
+        List<DownloadInfo> downloads = [];
+        foreach (var (bundle, md5) in needDownloadFiles)
+            downloads.Add(DownloadManager.Instance.DownloadInSeconds(bundle, md5, OnFileDone));
         downloads.ForEach(download => download.timeout = DownloadTimeout);
         while (outstanding > 0)
         {
             progress.SetDownloaded(downloads.Average(download => download.currProgress));
             yield return Wait.NextFrame;
         }
-
-        Versions.RefreshRemoteToLocal([.. updates.Keys]);
 
         void OnFileDone(DownloadInfo file)
         {
@@ -114,10 +100,23 @@ public sealed partial class UIGameLoadController
                 return;
             }
 
-            TipNetworkError(file.result);
+            if (file.result == DownloadResult.DiskFull)
+                TipDiskFull(BytesToFetch(downloads.Where(IsUnfinished).Select(download => download.fileName)));
+            else
+                TipNetworkError(file.result);
             ReportDownloads(file.result.ToString(), "fail", "fail");
         }
+
+        static bool IsUnfinished(DownloadInfo download) => download.result != DownloadResult.Success;
     }
+
+    /// <summary>The bytes that fetching these bundles still writes, by the sizes that the server's version file gives.</summary>
+    private static long BytesToFetch(IEnumerable<string> bundles) =>
+        bundles.Sum(bundle =>
+        {
+            var temp = new FileInfo(FilePathTools.GetBundleLoadPath(bundle) + ".temp");
+            return Math.Max(0, Versions.GetRemoteSize(bundle) - (temp.Exists ? temp.Length : 0));
+        });
 
     private void ReportDownloads(string reason, string resourcesStatus, string roomStatus)
     {

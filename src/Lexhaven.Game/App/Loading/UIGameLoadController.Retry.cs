@@ -14,12 +14,33 @@ public sealed partial class UIGameLoadController
         if (isShowNetErrorWithRetry)
             return;
 
-        isShowNetErrorWithRetry = true;
-        DownloadManager.Instance.StopAllDownloadTask();
         var message = code is null
             ? "&key.UI_NETWORK_Error_Try_Again_Msg"
             : "&key.UI_NO_INTERNET_Msg_Code".Localized(code);
-        PopName.GameLoadRetryPanel.Open(CommonPanelData.Retry(message, OnChooseRetry, OnChooseCancel));
+        OpenRetryDialog(CommonPanelData.Retry(message, Guarded(OnChooseRetry), Guarded(OnChooseCancel)));
+    }
+
+    /// <summary>The retry dialog, saying that the disk is full and how much room the update needs.</summary>
+    private void TipDiskFull(long bytesNeeded)
+    {
+        if (isShowNetErrorWithRetry)
+            return;
+
+        var free = DownloadSpace.FreeBytes ?? 0;
+        var retry = CommonPanelData.Retry(
+            "&key.UI_DISK_FULL_Msg".Localized(DownloadSpace.Describe(bytesNeeded), DownloadSpace.Describe(free)),
+            Guarded(OnChooseRetry),
+            Guarded(OnChooseCancel)
+        );
+        retry.title = "&key.UI_DISK_FULL_Title";
+        OpenRetryDialog(retry);
+    }
+
+    private void OpenRetryDialog(CommonPanelData dialog)
+    {
+        isShowNetErrorWithRetry = true;
+        DownloadManager.Instance.StopAllDownloadTask();
+        PopName.GameLoadRetryPanel.Open(dialog);
     }
 
     /// <summary>Runs a step of the chain. Should it fail, the player gets a retry, not a bar that stops for good.</summary>
@@ -27,10 +48,19 @@ public sealed partial class UIGameLoadController
 
     private void Later(float seconds, Action step) => RunStep(Delayed(seconds, step));
 
+    /// <summary>A button's answer, run as a step of the chain, so that a failure in it ends in the retry dialog too.</summary>
+    private Action Guarded(Action answer) => () => RunStep(Now(answer));
+
     private static IEnumerable<Wait> Delayed(float seconds, Action step)
     {
         yield return Wait.Seconds(seconds);
         step();
+    }
+
+    private static IEnumerable<Wait> Now(Action step)
+    {
+        step();
+        yield break;
     }
 
     private void OnChooseRetry()

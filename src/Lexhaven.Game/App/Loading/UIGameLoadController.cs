@@ -91,20 +91,30 @@ public sealed partial class UIGameLoadController : UIWindow
 
     private IEnumerable<Wait> CopyFilesToDownloadPath()
     {
-        bool? isCopied = null;
-        DownloadManager.Instance.CopyBundleToDownloadFolder(
+        var (source, target) = (
             FilePathTools.streamingAssetsPath_Platform_ForWWWLoad,
-            FilePathTools.persistentDataPath_Platform,
-            [.. AssetConfigController.Instance.Groups.SelectMany(group => group.GetInInitialPacketPaths())],
-            () => isCopied = true,
-            () => isCopied = false,
-            true
+            FilePathTools.persistentDataPath_Platform
         );
-        yield return Wait.Until(() => isCopied.HasValue);
-
-        if (isCopied == false || !Log.Guard(FinishFirstRun))
+        List<string> names =
+        [
+            .. AssetConfigController.Instance.Groups.SelectMany(group => group.GetInInitialPacketPaths()),
+        ];
+        var needed = DownloadManager.BytesToCopy(source, names);
+        // The copy empties the folder first, so what it holds now counts as free.
+        if (!DownloadSpace.HasRoomFor(needed, freed: DownloadSpace.BytesIn(target)))
         {
-            TipNetworkError(DownloadResult.Failed);
+            TipDiskFull(needed);
+            yield break;
+        }
+
+        var isCopied = false;
+        yield return Wait.For(DownloadManager.CopyBundles(source, target, names, true, isWhole => isCopied = isWhole));
+        if (!isCopied || !TryFinishFirstRun())
+        {
+            if (DiskSpace.IsFullFor(DownloadManager.FirstRunKind))
+                TipDiskFull(needed);
+            else
+                TipNetworkError(DownloadResult.Failed);
             yield break;
         }
 
@@ -112,11 +122,21 @@ public sealed partial class UIGameLoadController : UIWindow
         AppVersionCheck();
     }
 
-    private static void FinishFirstRun()
+    private static bool TryFinishFirstRun()
     {
-        foreach (var picture in sharePictures)
-            saveInvitePic(picture);
-        Versions.SaveInitialVersionFileToDownloadPath();
+        var failure = AssetUtils.TryOnDisk(() =>
+        {
+            foreach (var picture in sharePictures)
+                saveInvitePic(picture);
+            Versions.SaveInitialVersionFileToDownloadPath();
+        });
+        if (failure is null)
+            return true;
+        if (DiskSpace.IsFull(failure))
+            DiskSpace.ReportFull(DownloadManager.FirstRunKind, failure);
+        else
+            Log.Warning($"The first run cannot be finished: {failure.Message}");
+        return false;
     }
 
     private static void saveInvitePic(string name) =>
@@ -125,12 +145,13 @@ public sealed partial class UIGameLoadController : UIWindow
             BuiltIn.Load<Texture>(name)!.Encoded.ToArray()
         );
 
+    // The answer is a step of the chain, so that whatever it sets off fails into the retry dialog.
     private void AppVersionCheck()
     {
         if (Versions.OfflineMode)
             OnVersionCheckOver(AppUpdateResult.Newest);
         else
-            Versions.CheckAppVersion(OnVersionCheckOver);
+            Versions.CheckAppVersion(result => RunStep(Now(() => OnVersionCheckOver(result))));
     }
 
     private void OnVersionCheckOver(AppUpdateResult result)
@@ -153,10 +174,10 @@ public sealed partial class UIGameLoadController : UIWindow
                 clickOkNotClose = true,
                 displayCloseBtn = !isForced,
                 okBtnName = "&key.UI_UPDATE_BUTTON_Update",
-                okListener = Update,
+                okListener = Guarded(Update),
                 cancelBtnName = isForced ? null : "&key.UI_UPDATE_BUTTON_Later",
-                cancelListener = () => Decline(FurlanePos.UpgradeAppPop_Later),
-                thirdBtnListener = () => Decline(FurlanePos.UpgradeAppPop_Close),
+                cancelListener = Guarded(() => Decline(FurlanePos.UpgradeAppPop_Later)),
+                thirdBtnListener = Guarded(() => Decline(FurlanePos.UpgradeAppPop_Close)),
             }
         );
 

@@ -53,9 +53,9 @@ public sealed class BackGroundDownloadHelper : CommonSingleton<BackGroundDownloa
         return [.. remote?.GetAssetBundlesByKey(DecorationGroup).Where(key => BelongsTo(chapterId, key)) ?? []];
     }
 
-    /// <summary>The entries whose file is missing on the device or has another digest.</summary>
+    /// <summary>The entries that are not installed with that digest.</summary>
     public Dictionary<string, string> FiterUpdateFiles(Dictionary<string, string> files) =>
-        files.Where(file => !IsOnDevice(file.Key, file.Value)).ToDictionary();
+        files.Where(file => !VersionManager.Instance.IsInstalled(file.Key, file.Value)).ToDictionary();
 
     public bool hasDownload(int chapterId) => FilesOf(chapterId) is not { Count: > 0 };
 
@@ -63,11 +63,6 @@ public sealed class BackGroundDownloadHelper : CommonSingleton<BackGroundDownloa
 
     private static Dictionary<string, string>? FilesOf(int chapterId) =>
         ChapterNeedDownloadFiles.GetValueOrDefault(chapterId.ToInvariant());
-
-    private static bool IsOnDevice(string key, string md5) =>
-        FilePathTools.IsSafeBundleName(key)
-        && AssetUtils.BuildFileMd5(FilePathTools.GetBundleLoadPath(key)) is { } actual
-        && AssetUtils.SameHash(actual, md5);
 
     private static bool BelongsTo(string chapterId, string key)
     {
@@ -100,12 +95,14 @@ public sealed class BackGroundDownloadHelper : CommonSingleton<BackGroundDownloa
     }
 
     // A file that fails keeps this waiting, and so keeps a second attempt from starting, until the player leaves home.
+    // Each file that arrives is installed and recorded by the download queue, and leaves the chapter's table, so
+    // that the next attempt asks only for the rest.
     private IEnumerable<Wait> Download(int chapterId, Dictionary<string, string> files)
     {
         HasDownloadTask = true;
         DebugLog("needDownloadFiles count ={0}", files.Count);
         var remaining = files.Count;
-        foreach (var (key, md5) in files)
+        foreach (var (key, md5) in files.ToList())
             DownloadManager.Instance.DownloadInSeconds(key, md5, OnFileDone).timeout = 10;
         do
         {
@@ -118,13 +115,13 @@ public sealed class BackGroundDownloadHelper : CommonSingleton<BackGroundDownloa
         void OnFileDone(DownloadInfo job)
         {
             if (job.result != DownloadResult.Success)
-                DebugLog("下载资源失败 ");
-            else if (--remaining == 0)
             {
-                DebugLog("下载完成");
-                VersionManager.Instance.RefreshRemoteToLocal([.. files.Keys]);
-                ChapterNeedDownloadFiles[chapterId.ToInvariant()] = [];
+                DebugLog("下载资源失败 ");
+                return;
             }
+            files.Remove(job.fileName);
+            if (--remaining == 0)
+                DebugLog("下载完成");
         }
     }
 }

@@ -81,6 +81,16 @@ public sealed class BreakPointDownloader(DownloadManager manager, DownloadInfo j
     private void OnDiskFailure(Exception failure)
     {
         job.Announce(failure.GetType() == typeof(IOException) ? "IOException" : "failure", job.downloadedSize);
+        if (DiskSpace.IsFull(failure))
+        {
+            // Half a file only takes the room that the rest needs; the next attempt starts afresh, quietly.
+            DiscardTempFile();
+            job.downloadedSize = 0;
+            job.currProgress = 0;
+            DiskSpace.ReportFull(VersionManager.DownloadKind, failure);
+            Retry(DownloadResult.DiskFull);
+            return;
+        }
         DebugUtil.LogError("An error occured while downloading {0} due to {1}.Cancelling!", job.fileName, failure);
         Retry(DownloadResult.Failed);
     }
@@ -109,6 +119,8 @@ public sealed class BreakPointDownloader(DownloadManager manager, DownloadInfo j
         else
         {
             DebugUtil.Log("md5 check success, move temp to final :" + job.fileName);
+            DiskSpace.ReportWritten(VersionManager.DownloadKind);
+            VersionManager.Instance.RecordInstalled(job.fileName, job.fileMd5.Trim());
             job.currProgress = 1;
             job.result = DownloadResult.Success;
             manager.FinishDownloadTask(job);

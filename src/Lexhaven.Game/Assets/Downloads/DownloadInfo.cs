@@ -9,6 +9,9 @@ public enum DownloadResult
     ServerUnreachable,
     Md5Error,
     ForceAbort,
+
+    /// <summary>The disk had no room for the file. What was written of it is gone.</summary>
+    DiskFull,
 }
 
 public enum ActivityResType

@@ -11,10 +11,16 @@ public sealed class DownloadingTask(DownloadManager manager, DownloadInfo job)
 
     internal void Start()
     {
-        if (AssetUtils.TryOnDisk(MeasureTempFile) is { } failure)
-            Fail(DownloadResult.Failed, $"An error occured during download '{job.fileName}' due to {failure.Message}");
-        else
+        if (AssetUtils.TryOnDisk(MeasureTempFile) is not { } failure)
             HttpDownload();
+        else if (DiskSpace.IsFull(failure))
+        {
+            DiskSpace.ReportFull(VersionManager.DownloadKind, failure);
+            job.result = DownloadResult.DiskFull;
+            manager.RetryDownload(job);
+        }
+        else
+            Fail(DownloadResult.Failed, $"An error occured during download '{job.fileName}' due to {failure.Message}");
     }
 
     internal void Abort()

@@ -52,12 +52,23 @@ public static class AssetUtils
         }
     }
 
-    /// <summary>Writes a draft beside the file and renames it into place, so that no crash leaves half a file.</summary>
+    /// <summary>
+    /// Writes a draft beside the file and renames it into place, so that no crash leaves half a file. A draft that
+    /// fails is deleted, so that it holds no room that a full disk needs.
+    /// </summary>
     public static void ReplaceFile(string path, Action<string> writeDraft)
     {
         var draft = path + ".new";
         FilePathTools.CreateDirectory(path);
-        writeDraft(draft);
+        try
+        {
+            writeDraft(draft);
+        }
+        catch (Exception failure) when (IsFileFailure(failure))
+        {
+            TryOnDisk(() => File.Delete(draft));
+            throw;
+        }
         File.Move(draft, path, overwrite: true);
     }
 

@@ -52,7 +52,7 @@ public sealed class VersionInfo
         foreach (var group in ResGroups.Values.Where(group => group.AssetBundles.ContainsKey(key)))
         {
             wasKnown |= !string.IsNullOrEmpty(group.AssetBundles[key].HashString);
-            group.AssetBundles[key] = group.AssetBundles[key] with { HashString = null };
+            group.AssetBundles[key] = group.AssetBundles[key] with { HashString = null, Written = 0 };
         }
         return wasKnown;
     }

@@ -29,4 +29,13 @@ public struct AssetBundleInfo
     /// <summary>The MD5 of the enciphered file.</summary>
     public string? HashString;
     public uint Crc;
+
+    /// <summary>The file's length in bytes; 0 where it is not known.</summary>
+    public long Size;
+
+    /// <summary>
+    /// In the installed version file: when the file was written, in ticks of universal time, as it was when it was
+    /// installed or last found whole. 0 where it is not known.
+    /// </summary>
+    public long Written;
 }

@@ -1,8 +1,27 @@
 namespace Lexhaven.Game.Assets;
 
-// Which bundles differ between the two version files, and recording those that have been downloaded.
+// Which bundles on offer are not installed, and recording those that have been downloaded.
 public sealed partial class VersionManager
 {
+    /// <summary>The groups that every chapter needs whole.</summary>
+    public static readonly string[] SharedGroups = ["ResCommon", "Match3Res", "WordRes", "WordConfig"];
+
+    /// <summary>
+    /// What entering a chapter needs that is not installed as the server has it, each with its remote hash: the
+    /// shared groups, then the chapter's rooms. This is the whole check of what is installed at a chapter entry.
+    /// </summary>
+    public Dictionary<string, string> GetChapterEntryUpdates(string chapterId)
+    {
+        var shared = SharedGroups.SelectMany(group => GetUpdateFilesDict(group, ""));
+        var rooms = BackGroundDownloadHelper
+            .Instance.GetDicFromGroup(chapterId)
+            .SelectMany(bundle => GetUpdateFilesDict(BackGroundDownloadHelper.DecorationGroup, bundle));
+        var updates = new Dictionary<string, string>();
+        foreach (var (bundle, md5) in shared.Concat(rooms))
+            updates[bundle] = md5;
+        return updates;
+    }
+
     /// <summary>The bundles to download, each with its remote hash.</summary>
     /// <param name="bundleKey">The bundle to look at, in a group that is not updated as a whole.</param>
     public Dictionary<string, string> GetUpdateFilesDict(string groupName, string? bundleKey = "") =>
@@ -39,6 +58,7 @@ public sealed partial class VersionManager
         SaveVersionFile();
     }
 
+    // Whether a bundle is wanted is the version files' answer; whether it is installed, the installed file's.
     private Dictionary<string, string> Diff(string groupName, string? bundleKey, Func<string?, string?, bool> sameHash)
     {
         if (localVersionFile is not { } local || remoteVersionFile is not { } remote)
@@ -53,7 +73,7 @@ public sealed partial class VersionManager
         if ((localGroup ?? remoteGroup).UpdateWholeGroup)
         {
             return remoteGroup
-                .AssetBundles.Where(pair => !IsInstalled(pair.Key, pair.Value.HashString))
+                .AssetBundles.Where(pair => !IsInstalled(pair.Key, pair.Value.HashString, sameHash))
                 .ToDictionary(pair => pair.Key, pair => pair.Value.HashString ?? "");
         }
 
@@ -61,13 +81,6 @@ public sealed partial class VersionManager
         if (remoteName == "")
             return [];
         var hash = remote.GetAssetBundleHash(groupName, remoteName);
-        var localName = local.GetAssetBundleByKeyAndName(groupName, bundleKey);
-        var isCurrent = localName != "" && AssetUtils.SameHash(local.GetAssetBundleHash(groupName, localName), hash);
-        return isCurrent ? [] : new() { [remoteName] = hash };
-
-        bool IsInstalled(string key, string? remoteHash) =>
-            localGroup != null
-            && localGroup.AssetBundles.TryGetValue(key, out var entry)
-            && sameHash(entry.HashString, remoteHash);
+        return IsInstalled(remoteName, hash) ? [] : new() { [remoteName] = hash };
     }
 }

@@ -1,9 +1,42 @@
 namespace Lexhaven.Game.Assets;
 
-// Installed bundles that are damaged, or no longer what the local version file records, count as not installed.
+// What is installed: the one judge of whether a bundle on the device is the one wanted.
 public sealed partial class VersionManager
 {
     private const string DamagedSuffix = ".damaged";
+
+    /// <summary>What the player would call the files that a download writes, in the line of a full disk.</summary>
+    public const string DownloadKind = "a download";
+
+    private bool isStampSavePending;
+
+    /// <summary>
+    /// Whether the installed file of a bundle is the one that the installed version file records, and that record has
+    /// this hash. A file that is not what its record says is set aside. Costs a look at the file's length and time of
+    /// writing; its bytes are read only when those are not as recorded.
+    /// </summary>
+    public bool IsInstalled(string bundleKey, string? hash) => IsInstalled(bundleKey, hash, AssetUtils.SameHash);
+
+    /// <summary>Records a bundle just installed as the server has it, at once, so that a retry or a kill keeps it.</summary>
+    /// <param name="hash">The digest that the file was checked against.</param>
+    public void RecordInstalled(string bundleKey, string hash)
+    {
+        if (localVersionFile == null || remoteVersionFile == null)
+            return;
+        var file = new FileInfo(FilePathTools.GetBundleLoadPath(bundleKey));
+        var isKnown = false;
+        foreach (var (name, group) in remoteVersionFile.ResGroups)
+        {
+            if (!group.AssetBundles.TryGetValue(bundleKey, out var entry))
+                continue;
+            localVersionFile
+                .GetOrAddGroup(name, group)
+                .Refresh(bundleKey, Stamped(entry with { HashString = hash }, file));
+            isKnown = true;
+        }
+        if (isKnown)
+            TrySaveVersionFile();
+    }
 
     /// <summary>
     /// Moves an installed bundle out of the way and records it as not installed, so that the packaged copy serves and
@@ -29,18 +62,70 @@ public sealed partial class VersionManager
             Log.Warning($"The version file cannot record that {bundleKey} is not installed: {failure.Message}");
     }
 
-    /// <summary>Sets aside each of these bundles whose installed file is missing or not the recorded one.</summary>
-    public void SetAsideChanged(IEnumerable<string> bundleKeys)
+    private bool IsInstalled(string bundleKey, string? hash, Func<string?, string?, bool> sameHash)
     {
-        foreach (var key in bundleKeys.Where(FilePathTools.IsSafeBundleName))
+        if (!FilePathTools.IsSafeBundleName(bundleKey))
+            return false;
+        var file = new FileInfo(FilePathTools.GetBundleLoadPath(bundleKey));
+        var record = GetAssetBundleInfo(bundleKey);
+        var recorded = string.IsNullOrWhiteSpace(record.HashString) ? null : record.HashString;
+        if (recorded != null && file.Exists && IsAsStamped(record, file))
+            return sameHash(recorded, hash);
+
+        // Never stamped, touched since, or missing: only the bytes can tell.
+        var actual = file.Exists ? AssetUtils.BuildFileMd5(file.FullName) : null;
+        if (recorded != null && AssetUtils.SameHash(actual, recorded))
         {
-            var recorded = GetAssetBundleInfo(key).HashString;
-            if (string.IsNullOrWhiteSpace(recorded))
-                continue;
-            var actual = AssetUtils.BuildFileMd5(FilePathTools.GetBundleLoadPath(key));
-            if (!AssetUtils.SameHash(actual, recorded))
-                SetAside(key, actual is null ? "is missing" : "has changed");
+            Restamp(bundleKey, file);
+            return sameHash(recorded, hash);
         }
+        if (actual != null && AssetUtils.SameHash(actual, hash))
+        {
+            // It arrived whole, but its record did not: the version file could not be written, or the game was killed.
+            RecordInstalled(bundleKey, actual);
+            return true;
+        }
+        if (recorded != null)
+            SetAside(bundleKey, actual is null ? "is missing" : "has changed");
+        return false;
+    }
+
+    private static bool IsAsStamped(AssetBundleInfo record, FileInfo file) =>
+        record.Written != 0 && record.Size == file.Length && record.Written == file.LastWriteTimeUtc.Ticks;
+
+    private static AssetBundleInfo Stamped(AssetBundleInfo entry, FileInfo file)
+    {
+        file.Refresh();
+        return file.Exists ? entry with { Size = file.Length, Written = file.LastWriteTimeUtc.Ticks } : entry;
+    }
+
+    // A stamp only spares the next check some reading, so it is saved with the frame's other work, not at once.
+    private void Restamp(string bundleKey, FileInfo file)
+    {
+        foreach (
+            var group in localVersionFile!.ResGroups.Values.Where(group => group.AssetBundles.ContainsKey(bundleKey))
+        )
+            group.Refresh(bundleKey, Stamped(group.AssetBundles[bundleKey], file));
+        if (isStampSavePending)
+            return;
+        isStampSavePending = true;
+        Runtime.Current.Post(() =>
+        {
+            isStampSavePending = false;
+            TrySaveVersionFile();
+        });
+    }
+
+    private void TrySaveVersionFile()
+    {
+        var failure = AssetUtils.TryOnDisk(SaveVersionFile);
+        if (failure is null)
+            return;
+        // The bundle itself is in place, and the next check finds it whole by its bytes.
+        if (!DiskSpace.IsFull(failure))
+            Log.Warning($"The version file cannot be written: {failure.Message}");
+        else if (!DiskSpace.ReportFull(DownloadKind, failure))
+            DebugUtil.Log("The version file still cannot be written: the disk is full.");
     }
 
     // A bundle without a hash matches no release, so every check finds it out of date.

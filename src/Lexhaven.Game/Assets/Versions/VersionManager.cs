@@ -42,6 +42,14 @@ public sealed partial class VersionManager : Manager<VersionManager>
             ?.AssetBundles[bundleKey]
         ?? default;
 
+    /// <summary>The length of a bundle as the remote version file gives it; 0 when it gives none.</summary>
+    public long GetRemoteSize(string bundleKey) =>
+        remoteVersionFile
+            ?.ResGroups.Values.FirstOrDefault(group => group.AssetBundles.ContainsKey(bundleKey))
+            ?.AssetBundles[bundleKey]
+            .Size
+        ?? 0;
+
     public List<string> GetFilesInGroup(string groupName)
     {
         localVersionFile ??= ParsePackaged();
