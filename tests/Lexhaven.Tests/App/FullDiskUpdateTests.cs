@@ -72,6 +72,8 @@ public sealed class FullDiskUpdateTests
             SearchOption.AllDirectories
         );
         AssertDialogSaysTheDiskIsFull(needs: packaged.Sum(file => new FileInfo(file).Length));
+        game.Wait(1);
+        game.Screenshot("GameLoadRetryPanel-DiskFull");
         Assert.Empty(Directory.GetFiles(download, "*.ab", SearchOption.AllDirectories));
         disk.Free();
         game.Tap<GameLoadRetryPanelController>(Retry);

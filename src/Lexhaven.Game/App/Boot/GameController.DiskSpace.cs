@@ -12,9 +12,11 @@ public sealed partial class GameController
 
         hasToldDiskFull = !hasToldDiskFull;
         if (hasToldDiskFull)
-            PopName.CommonDialogPanel.Open(
-                CommonPanelData.Notice("&key.UI_SAVE_DISK_FULL_Title", "&key.UI_SAVE_DISK_FULL_Msg")
-            );
+        {
+            var notice = CommonPanelData.Notice("&key.UI_SAVE_DISK_FULL_Title", "&key.UI_SAVE_DISK_FULL_Msg");
+            notice.picture = CommonPanelData.DiskFullPicture;
+            PopName.CommonDialogPanel.Open(notice);
+        }
         else
             ToastManager.Instance.ShowMessage("&key.UI_SAVE_DISK_ROOM_Msg");
     }

@@ -33,6 +33,7 @@ public sealed partial class UIGameLoadController
             Guarded(OnChooseCancel)
         );
         retry.title = "&key.UI_DISK_FULL_Title";
+        retry.picture = CommonPanelData.DiskFullPicture;
         OpenRetryDialog(retry);
     }
 

@@ -8,11 +8,13 @@ public class CommonDialogPanelController : PopWindow
     private Button okBtn = null!;
     private Button okBtn2 = null!;
     private Button cancelBtn = null!;
+    private Sprite? ownPicture;
 
     private Label TileText => Node.Get<Label>("BaseBoard/TitleText");
     private Label MessageText => Node.Get<Label>("BaseBoard/Message");
     private Node btnGroup1 => Node["btn_connect"];
     private Node btnGroup2 => Node["btn_connect2"];
+    private Image? Picture => Node.Find("BaseBoard/Picture")?.GetComponent<Image>();
 
     public override bool OnBack()
     {
@@ -50,6 +52,7 @@ public class CommonDialogPanelController : PopWindow
         okBtn2 = OnClick("btn_connect2/OkBtn", onOk);
         cancelBtn = OnClick("btn_connect2/CancelBtn", onCancle);
         CloseButton = OnClick("BaseBoard/CloseButton", onClose);
+        ownPicture = Picture?.Sprite;
     }
 
     protected override void Show(object?[] objs)
@@ -61,6 +64,9 @@ public class CommonDialogPanelController : PopWindow
         data = given;
         setTitle(data.title).setMessage(data.message).setOkBtn(data.okBtnName).setCancelBtn(data.cancelBtnName);
         CloseButton!.Node.Active = data.displayCloseBtn;
+        // The window is kept between uses, so another dialog's drawing must not linger.
+        if (Picture is { } image)
+            image.Sprite = (data.picture is { } drawing ? BuiltIn.Load<Sprite>(drawing) : null) ?? ownPicture;
         if (MessageText.Overflows && Node.Find("BaseBoard/Picture") is { Active: true } picture)
             GiveMessageThePlaceOf(picture);
     }

@@ -3,6 +3,9 @@ namespace Lexhaven.Game.UI;
 /// <summary>What a common dialog says and does. Each text may be a locale key.</summary>
 public sealed class CommonPanelData
 {
+    /// <summary>The drawing of every dialog that says the disk is full.</summary>
+    public const string DiskFullPicture = "icons/storage-full";
+
     public string? title;
     public string? message;
     public bool displayCloseBtn = true;
@@ -18,6 +21,9 @@ public sealed class CommonPanelData
     public Action? thirdBtnListener;
     public int tag;
     public bool clickOkNotClose;
+
+    /// <summary>A drawing in place of the window's own, such as "icons/storage-full".</summary>
+    public string? picture;
 
     /// <summary>A message that can only be acknowledged.</summary>
     public static CommonPanelData Notice(string title, string message, Action? acknowledged = null) =>
