@@ -179,7 +179,10 @@ public sealed class StartTests
 
         game.Tap<UILoginController>("BtnPlaygame");
         game.Wait(2);
-        Assert.Contains(Scenes.FindAll<Label>(), label => label.Text == "Game not ready!");
+        Assert.Contains(
+            Scenes.FindAll<Label>(),
+            label => label.Text == "The game is still getting ready. Please try again in a moment."
+        );
         Assert.False(WaitingManager.Instance.isShowing);
         Assert.True(game.IsOpen<UILoginController>());
 

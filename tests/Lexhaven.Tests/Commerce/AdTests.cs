@@ -233,6 +233,28 @@ public sealed class AdTests : IDisposable
         Assert.Equal(0, game.Coins);
     }
 
+    [Fact]
+    public void The_offer_wall_pays_its_coins_with_an_english_word_of_thanks()
+    {
+        game.OpenShop();
+        game.Tap<GameShopPanelController>("ShopOWOfferWallItem/Root/OWTexture");
+        game.AnswerSheet();
+        game.Wait(1);
+
+        var reward = game.Window<GameWatchVedioRewardPanelController>();
+        ShopTests.Look(game, reward, "GameWatchVedioRewardPanel-OfferWall");
+        Assert.Equal(
+            ("Here are the coins that you earned on the offer wall.", $"x{SimulatedOfferWall.OfferCoins}"),
+            (
+                reward.Node.Get<Label>("BaseBoard/DescriptionText").Text,
+                reward.Node.Get<Label>("BaseBoard/NumberText").Text
+            )
+        );
+        game.Tap(reward.Node["GetButtonGroup/GetButton"]);
+        game.Wait(2);
+        Assert.Equal(SimulatedOfferWall.OfferCoins, game.Coins);
+    }
+
     [Theory]
     [InlineData(WordAdType.LevelReward1, true)]
     [InlineData(WordAdType.LevelReward3, false)]

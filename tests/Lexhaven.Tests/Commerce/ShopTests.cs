@@ -130,7 +130,16 @@ public sealed class ShopTests
         Assert.All(
             window.Node.ComponentsInTree<Label>().Where(label => label.Node.IsActiveInTree),
             label =>
-                Assert.False(label.Overflows || label.Text.Contains("&key") || label.Text.Contains("%s"), label.Text)
+                Assert.False(
+                    label.Overflows
+                        || label.Text.Contains("&key")
+                        || label.Text.Contains("%s")
+                        || !IsEnglish(label.Text),
+                    label.Text
+                )
         );
     }
+
+    // The game speaks English, so its letters are Latin ones.
+    private static bool IsEnglish(string text) => !text.Any(c => char.IsLetter(c) && c > '\u024F');
 }

@@ -60,6 +60,15 @@ public sealed class ContentErrorTests
     [InlineData("bundles/Stray/x.txt", "", "x.txt(1)", "No group")]
     [InlineData("texts/b.yaml", "Other: x\nDay_1: Tuesday", "b.yaml(2)", "another text")]
     [InlineData("code/X.cs", "$\"&key.Day_{n}\", \"&key.Day_\" + n,\n\"&key.Day_\"", "X.cs(2)", "'Day_'")]
+    [InlineData(
+        "code/X.cs",
+        "label.Text =\n  on ? \"查收\" : \"&key.Day_1\";",
+        "X.cs(2)",
+        "\"查收\" reaches the screen"
+    )]
+    [InlineData("code/X.cs", "(b, a.Text) = (\"x\",\n $\"位置{x}\");", "X.cs(2)", "reaches the screen")]
+    [InlineData("code/X.cs", "Toasts.ShowMessage(\n\"启动\");", "X.cs(2)", "reaches the screen")]
+    [InlineData("builtin/T.yaml", "/A:\n/B: { Label: 金币 }", "T.yaml(2)", "reaches the screen")]
     [InlineData(Tables + "/x.json", "[{\"id\": 1},\n{\"id\": 1}]", "x.json(2)", "used twice")]
     [InlineData(Tables + "/gift.json", "[{\"pay\": \"1,50\"},\n{\"pay\": \"1,5|2,1\"}]", "gift.json(2)", "'2'")]
     [InlineData(Tables + "/goods.json", "[{\"id\": 1,\n\"icon\": \"gem\"}]", "goods.json(2)", "no Sprite")]

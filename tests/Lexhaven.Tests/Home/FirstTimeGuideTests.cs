@@ -79,6 +79,36 @@ public sealed class FirstTimeGuideTests : IDisposable
         game.FinishFirstTimeGuide();
     }
 
+    [Fact]
+    public void The_exit_dialog_stays_over_the_narrator_who_speaks_just_after_the_back_key()
+    {
+        game.EnterGame();
+        game.FollowFirstTimeGuideTo(ShowItemBubble);
+        // The first words are gone, and the next come in a moment.
+        game.Wait(2.9);
+        Assert.Null(GuideInGameDialogController.Opened);
+
+        game.Press(Key.Back);
+        var exit = game.Window<GameExitGamePanelController>();
+        var narrator = game.Window<GuideInGameDialogController>();
+        ToastManager.Instance.ShowMessage("&key.UI_NETWORK_Error_Try_Again_Msg");
+        game.Wait(0.5);
+        game.Screenshot("GameExitGamePanel-over-guide");
+
+        // The narrator lets taps through, so only the drawing order tells what is on top.
+        var bottomOfExit = exit.Node.ComponentsInTree<Canvas>().Min(canvas => canvas.SortingOrder);
+        var below = narrator
+            .Node.ComponentsInTree<Canvas>()
+            .Append(ToastManager.Instance.Tips.GetComponentAbove<Canvas>()!);
+        Assert.All(
+            below,
+            canvas => Assert.True(canvas.SortingOrder < bottomOfExit, $"{canvas.Node} is over the exit dialog")
+        );
+        game.Tap(exit.Node["FiveStar/GreenImage"]);
+        game.WaitUntil(() => !game.IsOpen<GameExitGamePanelController>());
+        game.FinishFirstTimeGuide();
+    }
+
     [Theory]
     [InlineData(FirstEnterRoom, FirstEnterRoom)]
     [InlineData(ShowFirstDesc, FirstEnterRoom)]

@@ -5,6 +5,7 @@ namespace Lexhaven.Tests.LiveOps;
 public sealed class DailyAwardTests : IDisposable
 {
     private const int FirstDayCoins = 30;
+    private const WordAdType FreeCoins = WordAdType.FreeCoinReward;
 
     private readonly TestGame game = TestGame.AtHome(level: 8, coins: 0, cash: 0);
 
@@ -86,6 +87,38 @@ public sealed class DailyAwardTests : IDisposable
         game.WaitUntil(() => !game.IsOpen<Panel>());
 
         Assert.Equal(2 * FirstDayCoins, game.Wallet.GetCoins());
+    }
+
+    [Fact]
+    public void A_clock_put_back_a_month_after_the_videos_holds_none_of_them_back()
+    {
+        game.LoadAds();
+        game.Clock.Advance(TimeSpan.FromDays(30));
+        CollectDoubled();
+        game.LoadAds();
+        Assert.True(
+            WordDecoUtils.TryShowRewardVideo(FreeCoins, (_, _) => WordDecoUtils.SetRewardVideoCount(FreeCoins))
+        );
+        game.WatchVideo();
+
+        game.Clock.Advance(TimeSpan.FromDays(-30));
+        game.LoadAds();
+
+        Assert.Equal(
+            [true, true],
+            [WordDecoUtils.CheckIsRewardVideoReady(FreeCoins), WordDecoUtils.CheckIsRewardVideoReady(FreeCoins)]
+        );
+        CollectDoubled();
+        Assert.Equal(4 * FirstDayCoins, game.Wallet.GetCoins());
+    }
+
+    private void CollectDoubled()
+    {
+        FurlanePopup.Instance.CheckPopupEvents(new FurlanePosData(FurlanePos.EnterIntoMainScene));
+        Assert.True(game.Window<Panel>().Node["BtnGet/RVAndOWTag"].Active, "the award offers no video");
+        game.Tap<Panel>("BtnGet");
+        game.WatchVideo();
+        game.WaitUntil(() => !game.IsOpen<Panel>());
     }
 
     private bool IsOffered()

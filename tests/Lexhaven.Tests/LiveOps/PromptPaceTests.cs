@@ -12,6 +12,23 @@ public sealed class PromptPaceTests(ITestOutputHelper output)
     // The piggy's fill belongs to the level's award; it asks nothing of the player.
     private static readonly string[] NoPrompts = [nameof(PiggyBankRewardAniController)];
 
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(25, true)]
+    [InlineData(-30 * 24, true)] // Shown by a clock that ran a month ahead and was then put right.
+    public void A_prompt_rests_a_day_after_it_was_shown_and_a_showing_in_the_future_is_long_past(
+        int hoursLater,
+        bool hasRested
+    )
+    {
+        using var game = TestGame.AtHome();
+        Popupbase.StoreShowTime(Popupbase.RateUsTimeKey);
+
+        game.Clock.Advance(TimeSpan.FromHours(hoursLater));
+
+        Assert.Equal(hasRested, PromptPace.HasRested(Popupbase.RateUsTimeKey, hours: 24));
+    }
+
     [Fact]
     public void Prompts_wait_for_the_first_levels_and_come_one_at_a_time()
     {

@@ -26,6 +26,8 @@ public sealed class PromptTests : IDisposable
             game.Tap<Thanks>("btn_confirm/GreenImage");
             game.Press(Key.Back);
             game.WaitUntil(() => !game.IsOpen<Thanks>());
+            Assert.True(game.IsOpen<GameExitGamePanelController>(), "with the thanks gone the key offers the exit");
+            game.Tap<GameExitGamePanelController>("FiveStar/GreenImage");
         }
 
         Assert.Equal(50, game.Wallet.GetCoins());

@@ -128,6 +128,31 @@ public sealed class AccountPanelTests
     }
 
     [Fact]
+    public void The_choice_dates_each_save_by_its_last_writing()
+    {
+        using var device = TestGame.AtHome(level: 3, coins: 2222);
+        device.Wait(2);
+
+        using var cloud = TestGame.Launch(server: device.Server, seed: 2);
+        cloud.Clock.UtcNow = device.Clock.UtcNow.AddHours(3);
+        cloud.SkipFirstTimeGuide();
+        cloud.EnterGame();
+        cloud.ConnectAccount();
+        cloud.Wait(35, frameSeconds: 0.1);
+
+        device.Clock.UtcNow = cloud.Clock.UtcNow.AddHours(2);
+        device.ConnectAccount();
+        var choice = device.Portray<ProfileSelectPanelController>().Node;
+
+        Assert.Equal(
+            ("2027-03-01 15:00", "2027-03-01 12:00"),
+            (Text("BgImage0/TimeText")[..16], Text("BgImage1/TimeText")[..16])
+        );
+
+        string Text(string path) => choice.Get<Label>(path).Text;
+    }
+
+    [Fact]
     public void Saving_progress_at_the_login_window_brings_a_new_install_the_old_house()
     {
         using var first = TestGame.AtHome(level: 3, coins: 1111);
@@ -193,6 +218,7 @@ public sealed class AccountPanelTests
 
         var card = panel.Node["BgImage0"];
         Assert.Equal(("0", "0"), (card.Get<Label>("cash/999").Text, card.Get<Label>("coins/999").Text));
+        Assert.Equal("Saved before dates were kept", card.Get<Label>("TimeText").Text);
     }
 
     [Fact]
@@ -208,7 +234,7 @@ public sealed class AccountPanelTests
 
         game.Server.GoDown("/api/user_complain");
         game.Tap<GameContactUsPanelController>(Send);
-        game.WaitUntil(() => TestGame.Shows("Send message failed!"));
+        game.WaitUntil(() => TestGame.Shows("Your message wasn't sent. Please try again."));
         Assert.Equal("63/2000", input.Node.Get<Label>("Text").Text);
 
         game.Server.Recover();
@@ -270,7 +296,7 @@ public sealed class AccountPanelTests
         game.Wait(1, frameSeconds: 0.1);
 
         Assert.False(WaitingManager.Instance.isShowing);
-        Assert.True(TestGame.Shows("Send message timeout!"));
+        Assert.True(TestGame.Shows("Your message is taking too long to send. Please try again later."));
     }
 
     [Fact]

@@ -90,26 +90,14 @@ public sealed class ServerClientTests : IDisposable
         "The response ended prematurely, with at least 96 additional bytes expected. (ResponseEnded)"
     )]
     [InlineData("status", ErrorCode.HttpError, "503")]
-    [InlineData(
-        "garbage",
-        ErrorCode.UnknownError,
-        "System.IO.InvalidDataException: The gzip data is damaged or too large."
-    )]
+    [InlineData("garbage", ErrorCode.UnknownError, "The gzip data is damaged or too large.")]
     [InlineData(
         "truncated",
         ErrorCode.UnknownError,
-        "Google.Protobuf.InvalidProtocolBufferException: While parsing a protocol message, the input ended unexpectedly in the middle of a field.  This could mean either that the input has been truncated or that an embedded message misreported its own length."
+        "While parsing a protocol message, the input ended unexpectedly in the middle of a field.  This could mean either that the input has been truncated or that an embedded message misreported its own length."
     )]
-    [InlineData(
-        "gzip unmarked",
-        ErrorCode.UnknownError,
-        "Google.Protobuf.InvalidProtocolBufferException: Protocol message contained a tag with an invalid wire type."
-    )]
-    [InlineData(
-        "gzip truncated",
-        ErrorCode.UnknownError,
-        "System.IO.InvalidDataException: The gzip data is damaged or too large."
-    )]
+    [InlineData("gzip unmarked", ErrorCode.UnknownError, "Protocol message contained a tag with an invalid wire type.")]
+    [InlineData("gzip truncated", ErrorCode.UnknownError, "The gzip data is damaged or too large.")]
     public void A_faulty_server_gives_one_error_and_the_next_request_works(string fault, ErrorCode code, string message)
     {
         Stage(game.LoggedIn(), fault);
@@ -119,8 +107,8 @@ public sealed class ServerClientTests : IDisposable
 
         var outcome = Assert.Single(outcomes);
         Assert.Equal((code, null), (outcome.Code, outcome.Reply));
-        // An unreadable reply gives the innermost exception's full text, whose stack follows its first line.
-        Assert.Equal(message, outcome.Message.Split(Environment.NewLine)[0]);
+        // An unreadable reply gives the first line of the innermost exception; the log keeps its stack.
+        Assert.Equal(message, outcome.Message);
 
         game.Server.Recover();
         game.NetworkPatience = TimeSpan.FromSeconds(30);
@@ -295,7 +283,29 @@ public sealed class ServerClientTests : IDisposable
 
         var outcome = Assert.Single(outcomes);
         Assert.Equal((ErrorCode.UnknownError, null), (outcome.Code, outcome.Reply));
-        Assert.StartsWith("System.ArgumentOutOfRangeException", outcome.Message);
+        var logged = Assert.Single(keyless.Log.Lines, line => line.StartsWith("The request CGetConfig failed"));
+        var cause = logged.Split(": ", 2)[1];
+        Assert.StartsWith($"System.ArgumentOutOfRangeException: {outcome.Message}", cause);
+        Assert.Contains(" at ", cause);
+        Assert.DoesNotContain('\n', outcome.Message);
+    }
+
+    [Fact]
+    public void A_request_answered_before_its_handling_throws_is_not_said_to_have_failed()
+    {
+        game.LoggedIn().Server.Refuse(ErrorCode.RefreshTokenExpireError, "/client_config");
+        game.Runtime.MakeCurrent();
+        KorvelSDK.EventManager.Instance.Subscribe<AccountLoginOtherDeviceEvent>(_ =>
+            throw new InvalidOperationException("a listener is broken")
+        );
+        game.Log.Expect("The request CGetConfig was answered, and then its handling threw");
+
+        var outcomes = game.Send(new CGetConfig());
+        game.Wait(5);
+
+        var outcome = Assert.Single(outcomes);
+        Assert.Equal(ErrorCode.RefreshTokenExpireError, outcome.Code);
+        Assert.DoesNotContain(game.Log.Lines, line => line.Contains("The request CGetConfig failed"));
     }
 
     private static byte[] Enciphered(byte[] bytes) => RC4.Encrypt("test-secret"u8.ToArray(), bytes);

@@ -73,7 +73,8 @@ public sealed class ProfileTests : IDisposable
         var account = (JObject)local["StorageCommon"]!;
         Assert.Equal((32, 24), (account.Count, account.Properties().Count(key => key.Value is JValue { Value: "" })));
         Assert.Equal((0ul, 0ul, 0ul), Versions);
-        Assert.Equal(DeviceHelper.CurrentTimeMillis(), Common.UpdatedAt);
+        // Nothing has been played, so nothing dates the save.
+        Assert.Equal(0ul, Common.UpdatedAt);
     }
 
     [Fact]

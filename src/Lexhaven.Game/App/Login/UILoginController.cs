@@ -143,6 +143,6 @@ public sealed class UILoginController : UIWindow
     private static void StayHere()
     {
         WaitingManager.Instance.CloseWindow();
-        ToastManager.Instance.ShowMessage("Game not ready!");
+        ToastManager.Instance.ShowMessage("&key.UI_LOGIN_NOT_READY_Msg");
     }
 }

@@ -1,8 +1,6 @@
-using static Lexhaven.Game.UI.LanguageManager;
-
 namespace Lexhaven.Game.App;
 
-/// <summary>An update notice that carries its own texts, so it works before any table is loaded.</summary>
+/// <summary>An update notice, in the words of the update dialog.</summary>
 public sealed class VersionUpdateView : Component
 {
     public Button buttonUpdate = null!;
@@ -14,15 +12,6 @@ public sealed class VersionUpdateView : Component
     private string? appUrl;
     private Action? Callback;
 
-    private static Language SystemLanguage =>
-        Host.Current.Get<IDevice>().Facts.Language switch
-        {
-            "Chinese" => Language.ZH,
-            "Portuguese" => Language.PT,
-            "Turkish" => Language.TR,
-            _ => Language.EN,
-        };
-
     public void SetData(string? url, bool forceUpdate, Action? callback)
     {
         (appUrl, Callback) = (url, callback);
@@ -30,15 +19,13 @@ public sealed class VersionUpdateView : Component
         SetLanguage();
     }
 
+    /// <summary>The game speaks English, whatever the device's language.</summary>
     public void SetLanguage() =>
-        (textTitle.Text, textDes.Text, textContinue.Text) = (Chosen == Language.NONE ? SystemLanguage : Chosen) switch
-        {
-            Language.ZH => ("新版本", "更新游戏玩新关卡!", "更新"),
-            Language.EN => ("New Version", "Update your game to play new levels", "Update"),
-            Language.PT => ("Novo conteúdo", "Atualize seu jogo para jogar novo conteúdo", "Atualizar"),
-            Language.TR => ("Yeni içerik", "Yeni içerik için oyunu güncelleyin", "Güncelle"),
-            _ => (textTitle.Text, textDes.Text, textContinue.Text),
-        };
+        (textTitle.Text, textDes.Text, textContinue.Text) = (
+            "&key.UI_UPDATE_Title".Localized(),
+            "&key.UI_UPDATE_Msg".Localized(),
+            "&key.UI_UPDATE_BUTTON_Update".Localized()
+        );
 
     public void OnClickUpdate() =>
         AppLinks.OpenUrl(string.IsNullOrEmpty(appUrl) ? ConfigurationController.Instance.UPDATE_URL : appUrl);

@@ -9,8 +9,12 @@ public sealed class DelayActionManager
 
     private static readonly PerRun<Lazy<DelayActionManager>> instance = new(() => new(() => new DelayActionManager()));
 
-    private readonly ConcurrentDictionary<string, (long Due, Action Action)> pending = new();
+    private readonly ConcurrentDictionary<string, (double Due, Action Action)> pending = new();
     private float sinceLook;
+
+    // Seconds of this run, as the frames count them: a wall clock that is put back would hold every action back
+    // for as long as it had run ahead.
+    private double now;
 
     private DelayActionManager() => TimerManager.Instance.AddDelegate(OnFrame);
 
@@ -24,11 +28,12 @@ public sealed class DelayActionManager
         if (milliseconds < 1)
             action();
         else
-            pending[key] = (Utils.GetTimeStamp() + milliseconds, action);
+            pending[key] = (Volatile.Read(ref now) + milliseconds / 1000.0, action);
     }
 
     private void OnFrame(float delta)
     {
+        Volatile.Write(ref now, now + Time.RealDelta);
         if (sinceLook < SecondsBetweenLooks)
         {
             sinceLook += delta;
@@ -44,7 +49,7 @@ public sealed class DelayActionManager
         var ran = new List<string>();
         foreach (var key in pending.Keys)
         {
-            if (!pending.TryGetValue(key, out var entry) || Utils.GetTimeStamp() < entry.Due)
+            if (!pending.TryGetValue(key, out var entry) || now < entry.Due)
                 continue;
             Log.Guard(entry.Action);
             ran.Add(key);

@@ -105,7 +105,7 @@ public static partial class myHelp
     private static CommonPanelData LoggedInElsewhereNotice() =>
         new()
         {
-            title = "Alert!",
+            title = "&key.UI_GENERAL_Alert_Title",
             displayCloseBtn = false,
             message = "&key.UI_PROFILE_MULTI_LOGIN_Msg",
             okBtnName = "&key.UI_GENERAL_BUTTON_Ok",

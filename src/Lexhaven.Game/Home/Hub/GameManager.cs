@@ -74,7 +74,8 @@ public sealed class GameManager : Component
             && !StoredTime.TryParseDay(data.RewardLastShowDay, out lastDay)
         )
             Log.Error("时间强转出错," + data.RewardLastShowDay);
-        else if (Clock.Now.Date > lastDay)
+        // A day later than today was left by a clock that ran ahead, and is over too.
+        else if (Clock.Now.Date != lastDay.Date)
             data.RewardTodayCounter = 0;
     }
 }

@@ -31,6 +31,6 @@ public sealed class @gyroscope : Component
         var canvas = new Node("Notice", Node).Add<Canvas>().Node;
         var notice = new Node("Text", canvas) { Offset = new Vector2(100, -100), SizeOffset = new Vector2(100, 30) };
         notice.AnchorMin = notice.AnchorMax = notice.Pivot = Vector2.UnitY;
-        notice.Add(new Label { Text = "启动失败", Fit = true });
+        notice.Add(new Label { Text = "&key.Gyroscope_Unavailable".Localized(), Fit = true });
     }
 }

@@ -47,7 +47,9 @@ public sealed class GameWatchVedioRewardPanelController : RewardPopup
         var amount = Node.Get<Label>("BaseBoard/NumberText");
         amount.Text = "x" + AdConfig.ToInvariant();
         Node.Get<Label>("BaseBoard/DescriptionText").Text =
-            kind == eRewardType.offerwall ? "查收积分墙奖励" : "&key.UI_VIDEO_REWARD_Content".Localized(AdConfig);
+            kind == eRewardType.offerwall
+                ? "&key.UI_OFFERWALL_REWARD_Content".Localized()
+                : "&key.UI_VIDEO_REWARD_Content".Localized(AdConfig);
 
         Props.Active = amount.Node.Active = gift is null;
         Node["BaseBoard/RVGroup"].Active = gift is not null;

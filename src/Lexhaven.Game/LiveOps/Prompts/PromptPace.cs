@@ -16,6 +16,6 @@ public static class PromptPace
             Prefs.SetString(key, stored = Never);
 
         return !long.TryParse(stored, CultureInfo.InvariantCulture, out var shown)
-            || Popupbase.GetTimestamp() - shown > hours * Popupbase.OneHourSeconds;
+            || Elapsed.Since(shown, Popupbase.GetTimestamp()) > hours * Popupbase.OneHourSeconds;
     }
 }

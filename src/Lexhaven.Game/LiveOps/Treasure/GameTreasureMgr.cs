@@ -39,7 +39,7 @@ public sealed class GameTreasureMgr : BaseManager<GameTreasureMgr>
     }
 
     public bool todayAlreadyOpen(string? timeStrSaved) =>
-        !string.IsNullOrEmpty(timeStrSaved) && getDateTimeFromString(timeStrSaved) > Clock.Now.Date;
+        !string.IsNullOrEmpty(timeStrSaved) && getDateTimeFromString(timeStrSaved).Date == Clock.Now.Date;
 
     /// <summary>A missing or unreadable time counts as now.</summary>
     public DateTime getDateTimeFromString(string? timeStrSaved)

@@ -118,7 +118,10 @@ public sealed partial class APIManager : Manager<APIManager>
         }
         catch (Exception failure)
         {
-            Log.Error($"The request {call.Name} failed: {FailUnexpectedly(call, failure)}");
+            if (FailUnexpectedly(call, failure.GetBaseException()))
+                Log.Error($"The request {call.Name} failed: {failure}");
+            else
+                Log.Error($"The request {call.Name} was answered, and then its handling threw: {failure}");
             return false;
         }
     }
@@ -163,7 +166,8 @@ public sealed partial class APIManager : Manager<APIManager>
         }
         catch (Exception failure)
         {
-            var cause = FailUnexpectedly(call, failure);
+            var cause = failure.GetBaseException();
+            FailUnexpectedly(call, cause);
             // Reporting a failed analytics upload would only feed the next one.
             if (call.Request is not CSendEvents)
                 BIManager.Instance.SendException(
@@ -173,18 +177,17 @@ public sealed partial class APIManager : Manager<APIManager>
         }
     }
 
-    /// <returns>The innermost exception, whose whole text the caller gets.</returns>
-    private Exception FailUnexpectedly(Call call, Exception failure)
-    {
-        var cause = failure.GetBaseException();
-        Fail(call, ErrorCode.UnknownError, cause.ToString());
-        return cause;
-    }
+    /// <summary>Answers with the first line of the innermost exception; its stack is for the log alone.</summary>
+    private bool FailUnexpectedly(Call call, Exception cause) =>
+        Fail(call, ErrorCode.UnknownError, DiskSpace.FirstLine(cause));
 
-    private void Fail(Call call, ErrorCode code, string message, IMessage? reply = null)
+    /// <returns>False when the request had already been answered, and this outcome was dropped.</returns>
+    private bool Fail(Call call, ErrorCode code, string message, IMessage? reply = null)
     {
-        if (call.TrySettle())
-            errorCallbackQueue.Enqueue(() => call.OnError?.Invoke(code, message, reply));
+        if (!call.TrySettle())
+            return false;
+        errorCallbackQueue.Enqueue(() => call.OnError?.Invoke(code, message, reply));
+        return true;
     }
 
     /// <summary>One request and those who wait for its outcome.</summary>

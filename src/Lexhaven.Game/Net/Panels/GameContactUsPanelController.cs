@@ -53,7 +53,7 @@ public sealed class GameContactUsPanelController : PopWindow
         WaitingManager.Instance.OpenWindow();
 
         // Timed by the model, so that the spinner ends even if the panel goes first.
-        var timeout = Model.After(SendPatience, () => EndWait("Send message timeout!"));
+        var timeout = Model.After(SendPatience, () => EndWait("&key.UI_CONTACTUS_TIMEOUT_Msg"));
         Model.SenMyMessage(
             InputField.Text,
             () => OnAnswered(timeout, isSent: true),
@@ -124,7 +124,7 @@ public sealed class GameContactUsPanelController : PopWindow
 
         if (!isSent)
         {
-            ToastManager.Instance.ShowMessage("Send message failed!");
+            ToastManager.Instance.ShowMessage("&key.UI_CONTACTUS_FAILED_Msg");
         }
         else if (!IsGone)
         {

@@ -20,7 +20,7 @@ public sealed class ProfileSelectPanelController : PopWindow
     protected override void Initialize()
     {
         BackEventManager.Instance.ForbidenExit = true;
-        ShowBalances(LocalCard, Clock.Now, Wallet.GetCashs(), Wallet.GetCoins());
+        ShowBalances(LocalCard, Saved.Common.UpdatedAt, Wallet.GetCashs(), Wallet.GetCoins());
         Write(LocalCard, "level", "&key.UI_CHOOSE_PROFILE_LOCAL_Level".Localized(Wallet.GetLevel()));
         Write(ServerCard, "level", "&key.UI_CHOOSE_PROFILE_SERVER_Level".Localized(Wallet.GetLevel()));
         ShowChapters(LocalChapter, LocalChapter);
@@ -54,10 +54,9 @@ public sealed class ProfileSelectPanelController : PopWindow
         var (cash, coins, level, chaptersDone) = ProfileJson.Read<StorageFurlaneCommonProtect>(document) is { } wallet
             ? (wallet.Cash.GetValue(), wallet.Coin.GetValue(), wallet.Level.GetValue(), wallet.MaxChapter.GetValue())
             : (Migrated(plain.Cash), Migrated(plain.Coin), Migrated(plain.Level), Migrated(plain.MaxChapter));
-        var updatedAt = ContactUsModel.GetDateTime((long)(ProfileJson.Read<StorageCommon>(document)?.UpdatedAt ?? 0));
         var chapters = Saved.Deco.TaskData.AllTask.Count;
 
-        ShowBalances(ServerCard, Clock.ToLocal(updatedAt), cash, coins);
+        ShowBalances(ServerCard, ProfileJson.Read<StorageCommon>(document)?.UpdatedAt ?? 0, cash, coins);
         Write(ServerCard, "level", "level " + level.ToInvariant());
         ShowChapters(Math.Min(chapters, chaptersDone + 1), Math.Min(chapters, LocalChapter));
     }
@@ -71,12 +70,21 @@ public sealed class ProfileSelectPanelController : PopWindow
         Write(LocalCard, "chapter1", "&key.UI_CHOOSE_PROFILE_LOCAL_Chapter".Localized(local));
     }
 
-    private static void ShowBalances(Node card, DateTime time, int cash, int coins)
+    /// <param name="savedAt">When the save was last written, in milliseconds since 1970; 0 for a save too old to say.</param>
+    private static void ShowBalances(Node card, ulong savedAt, int cash, int coins)
     {
-        Write(card, "TimeText", time.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture));
+        Write(card, "TimeText", SaveTime(savedAt));
         Write(card, "cash/999", cash.Grouped());
         Write(card, "coins/999", coins.Grouped());
     }
+
+    // A 24-hour clock, so that the newer save cannot be mistaken for the older.
+    private static string SaveTime(ulong savedAt) =>
+        savedAt == 0
+            ? "&key.UI_CHOOSE_PROFILE_Time_Unknown".Localized()
+            : Clock
+                .ToLocal(ContactUsModel.GetDateTime((long)Math.Min(savedAt, long.MaxValue)))
+                .ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
 
     private static void Write(Node card, string path, string text) => card.Get<Label>(path).Text = text;
 

@@ -42,7 +42,7 @@ public sealed class FBBtnController : CommonSingleton<FBBtnController>
 
     internal static void Celebrate()
     {
-        ToastManager.Instance.ShowMessage("Bind facebook successful. ");
+        ToastManager.Instance.ShowMessage("&key.UI_FACEBOOK_Connected_Msg");
         FurlaneCommon.Instance.m_BI.BI_Login(true);
         FurlaneCommon.Instance.m_UI.ShowToFacebookAwardsUI();
     }

@@ -65,7 +65,9 @@ public sealed class PromotionManager : Manager<PromotionManager>
             : IsAppInstalled(app) ? "it is installed"
             : MUserInfoManager.Instance.GetLevel() < app.minLevel ? "the level is too low"
             : !ignoreCD && Recorded(Key_promoCount__Prifix, app.appName) >= MaxPopTimes ? "it was shown often enough"
-            : !ignoreCD && Clock.UnixMilliseconds - Recorded(Key_promoLastPopTime_Prifix, app.appName) < CoolDownTime
+            : !ignoreCD
+            && Recorded(Key_promoLastPopTime_Prifix, app.appName) is { } shown
+            && Elapsed.Since(shown, Clock.UnixMilliseconds) < CoolDownTime
                 ? "it is cooling down"
             : PictureOf(app) is null ? "its picture has not come, or is none"
             : null;

@@ -70,7 +70,7 @@ public abstract class LifePanel : PopWindow
         countText.Node.Active = isInfinite;
         countImage.Node.Active = Node["BgImage/NextLifeText"].Active = !isInfinite;
         if (isInfinite)
-            countText.Text = "infinite";
+            countText.Text = "&key.UI_ENERGY_POPUP_Infinite".Localized();
         else
             countImage.Sprite = AssetLoaderUtils.Instance.GetSprite(
                 "Match3Submodule/Export/Texture/public",

@@ -25,17 +25,20 @@ public abstract class StorageBase : IClearable
     }
 
     /// <summary>Stores a value that can wait for the next timed save.</summary>
-    protected static void Set<T>(ref T field, T value) => Store(ref field, value, saveNow: false);
+    protected void Set<T>(ref T field, T value) => Store(ref field, value, saveNow: false);
 
     /// <summary>Stores a value and has it saved on the next frame.</summary>
-    protected static void SetAndSave<T>(ref T field, T value) => Store(ref field, value, saveNow: true);
+    protected void SetAndSave<T>(ref T field, T value) => Store(ref field, value, saveNow: true);
 
-    private static void Store<T>(ref T field, T value, bool saveNow)
+    /// <summary>Whether its changes are the player's progress, which dates the save on the device.</summary>
+    protected virtual bool HoldsProgress() => true;
+
+    private void Store<T>(ref T field, T value, bool saveNow)
     {
         if (EqualityComparer<T>.Default.Equals(field, value))
             return;
         field = value;
-        StorageManager.Instance.CountChange(saveNow);
+        StorageManager.Instance.CountChange(saveNow, isProgress: HoldsProgress());
     }
 }
 

@@ -43,14 +43,17 @@ public sealed partial class StorageManager
         }
     }
 
+    private bool hasUnsavedProgress;
+
     private bool HasUnsavedChanges => lastSavedLocalVersion < LocalVersion;
 
     public void SaveToLocal()
     {
-        // The time of saving is no change of the profile.
+        // The time of saving is no change of the profile, and only progress dates it.
         var version = LocalVersion;
-        FindStorage<StorageCommon>()?.UpdatedAt = DeviceHelper.CurrentTimeMillis();
-        LocalVersion = version;
+        if (hasUnsavedProgress)
+            FindStorage<StorageCommon>()?.UpdatedAt = DeviceHelper.CurrentTimeMillis();
+        (LocalVersion, hasUnsavedProgress) = (version, false);
 
         Utils.SaveToLocal(StorageKey, ProfileJson.Write(storageMap, includeNulls: false));
         WriteVersion(LocalVersionKey, LocalVersion);

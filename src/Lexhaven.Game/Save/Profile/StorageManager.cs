@@ -88,9 +88,10 @@ public sealed partial class StorageManager : Manager<StorageManager>
             root.Clear();
     }
 
-    internal void CountChange(bool saveNow, bool uploadNow = false)
+    internal void CountChange(bool saveNow, bool uploadNow = false, bool isProgress = true)
     {
         LocalVersion++;
+        hasUnsavedProgress |= isProgress;
         SyncForce |= saveNow;
         SyncForceRemote |= uploadNow;
     }

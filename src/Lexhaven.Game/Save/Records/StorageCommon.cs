@@ -35,4 +35,7 @@ public sealed class StorageCommon : StorageBase
     public StorageDictionary<string, string> Abtests { get; } = new();
     public string FirebaseInstanceId { get; set => Set(ref field, value); } = "";
     public string AppleAccountId { get; set => Set(ref field, value); } = "";
+
+    // A login or a device fact would make the oldest save look the newest when the player chooses between two.
+    protected override bool HoldsProgress() => false;
 }

@@ -6,6 +6,9 @@ public sealed class GameExitGamePanelController : PopWindow
     public Button? CancelBtn;
     public Button? ExitBtn;
 
+    /// <summary>Nothing that comes up later, a guide's words or a toast among them, may hide the way out.</summary>
+    public override UIWindowLayer? OwnBand => UIWindowLayer.Max;
+
     protected override void Initialize()
     {
         ExitBtn = OnClick("OneToFourStar/GreenImage", ExitGame);

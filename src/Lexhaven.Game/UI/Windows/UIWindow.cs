@@ -16,6 +16,9 @@ public abstract class UIWindow : Component
     protected bool isPlayDefaultOpenAudio { get; set; } = true;
     protected bool isPlayDefaultCloseAudio { get; set; } = true;
 
+    /// <summary>The band of drawing orders that it takes in place of its type's, or null for its type's.</summary>
+    public virtual UIWindowLayer? OwnBand => null;
+
     /// <summary>Whether the back key comes to <see cref="OnBack"/> while this is the top window.</summary>
     public virtual bool TakesBackKey => false;
 

@@ -21,5 +21,7 @@ public enum UIWindowLayer
     Notice = 3000,
     Effect = 8000,
     Waiting = 9000,
+
+    /// <summary>Over every band and the overlays of toasts and spinners; the exit dialog's.</summary>
     Max = 10000,
 }

@@ -42,19 +42,22 @@ public sealed class UiRoot : Manager<UiRoot>
         var window = node.GetComponent<UIWindow>() ?? (UIWindow)node.Add(controller);
         DebugUtil.Log("CreateWindow {0}-Instantiate UI{1}", windowName, began);
         window.m_WindowType = windowType;
-        SetCanvasOrder(node, windowType);
+        SetCanvasOrder(node, windowType, window.OwnBand);
         DebugUtil.Log("CreateWindow {0}-end{1}", windowName, began);
         return window;
     }
 
-    public void SetCanvasOrder(Node obj, UIWindowType windowType)
+    /// <param name="ownBand">Where the window draws in place of its type's band.</param>
+    public void SetCanvasOrder(Node obj, UIWindowType windowType, UIWindowLayer? ownBand = null)
     {
-        var band = windowType switch
-        {
-            UIWindowType.Normal => UIWindowLayer.Normal,
-            UIWindowType.PopupTip => UIWindowLayer.Tips,
-            _ => UIWindowLayer.None,
-        };
+        var band =
+            ownBand
+            ?? windowType switch
+            {
+                UIWindowType.Normal => UIWindowLayer.Normal,
+                UIWindowType.PopupTip => UIWindowLayer.Tips,
+                _ => UIWindowLayer.None,
+            };
         if (windowType == UIWindowType.PopupTip)
             obj.GetOrAdd<Canvas>().Layer = SortingLayer.UI;
 

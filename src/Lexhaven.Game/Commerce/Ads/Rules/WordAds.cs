@@ -99,7 +99,8 @@ public sealed class WordAds : FurlaneAdBase
             answered?.Invoke(false);
     }
 
-    private static bool IsWithin(int seconds, long since) => Utils.TotalMilliseconds() - since < seconds * Second;
+    private static bool IsWithin(int seconds, long since) =>
+        Elapsed.Since(since, Utils.TotalMilliseconds()) < seconds * Second;
 
     // The pop-up queue may be waiting for this ad to end.
     private static void Show(string failureLabel, Action show)

@@ -15,7 +15,7 @@ public abstract class PiggyBankWindow : UIWindow
     /// <summary>A message with one button.</summary>
     public static void Alert(
         string message,
-        string title = "Alert!",
+        string title = "&key.UI_GENERAL_Alert_Title",
         Action? then = null,
         string button = "&key.UI_piggybank_regret"
     )

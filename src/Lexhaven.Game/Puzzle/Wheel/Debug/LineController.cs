@@ -1,6 +1,9 @@
 namespace Lexhaven.Game.Puzzle;
 
-/// <summary>A developer's aid for any UI node: draws where the pointer is dragged, until Q wipes it.</summary>
+/// <summary>
+/// A developer's aid for any UI node: draws where the pointer is dragged, until Q wipes it. Its readout is in the
+/// developer's words, so it stays out of the release build.
+/// </summary>
 public sealed class LineController : Component
 {
     private const float Width = 0.3f * Canvas.PixelsPerUnit;
