@@ -18,6 +18,9 @@ public static class Log
 
     public static void Error(Exception failure) => Error(failure.ToString());
 
+    /// <summary>The message of a failure up to its first line break: what a player or a caller is told of it.</summary>
+    public static string FirstLine(Exception failure) => failure.Message.Split('\n', 2)[0].Trim();
+
     /// <summary>Runs a step whose failure is logged and must not stop what follows. True when it ran through.</summary>
     public static bool Guard(Action? step) => Guard("", step);
 

@@ -95,11 +95,8 @@ public static class DiskSpace
         return true;
     }
 
-    /// <summary>The message of a failure up to its first line break, for a line of the terminal.</summary>
-    public static string FirstLine(Exception failure) => failure.Message.Split('\n', 2)[0].Trim();
-
     private static string FullLine(string kind, Exception failure) =>
-        $"The disk is full: {kind} cannot be written until space is freed ({FirstLine(failure).TrimEnd('.')}).";
+        $"The disk is full: {kind} cannot be written until space is freed ({Log.FirstLine(failure).TrimEnd('.')}).";
 
     private static string WrittenLine(string kind) => $"The disk has room again: {kind} is written.";
 

@@ -179,7 +179,7 @@ public sealed partial class APIManager : Manager<APIManager>
 
     /// <summary>Answers with the first line of the innermost exception; its stack is for the log alone.</summary>
     private bool FailUnexpectedly(Call call, Exception cause) =>
-        Fail(call, ErrorCode.UnknownError, DiskSpace.FirstLine(cause));
+        Fail(call, ErrorCode.UnknownError, Log.FirstLine(cause));
 
     /// <returns>False when the request had already been answered, and this outcome was dropped.</returns>
     private bool Fail(Call call, ErrorCode code, string message, IMessage? reply = null)
