@@ -36,6 +36,20 @@ public sealed class LivesTests : IDisposable
     }
 
     [Fact]
+    public void After_a_clock_set_back_a_life_comes_back_one_period_later()
+    {
+        Lose(3);
+        game.Clock.Advance(TimeSpan.FromDays(-30));
+        game.Wait(1.1);
+        Assert.Equal(2, game.Wallet.GetEnergys());
+
+        game.Clock.Advance(TimeSpan.FromSeconds(Period));
+        game.Wait(1.1);
+
+        Assert.Equal(3, game.Wallet.GetEnergys());
+    }
+
+    [Fact]
     public void What_is_left_of_a_period_counts_towards_the_next_life()
     {
         Lose(3);

@@ -30,7 +30,16 @@ public sealed class MLifeManager : BaseManager<MLifeManager>
         if (InfiniteLife)
             RemainInfiniteSecond = (int)(life.InfiniteLifeTimeSpan - (SystemClock.Now - life.InfiniteLifeStartTime));
         else if (!LifeFull)
-            Regenerate(SystemClock.Now - life.CountDownTime);
+            Regenerate(SystemClock.Now - SinceWhenRecovering());
+    }
+
+    // A countdown ahead of the clock was left by a clock that ran ahead and was put right. It starts again now, so that
+    // lives neither wait for the clock to catch up nor come back all at once.
+    private int SinceWhenRecovering()
+    {
+        if (life.CountDownTime > SystemClock.Now)
+            ResetCountDown();
+        return life.CountDownTime;
     }
 
     private void Regenerate(double waited)
