@@ -13,7 +13,7 @@ public sealed class FullDiskWindowTests : IDisposable
     [DisplayFact]
     public void A_level_played_while_the_disk_is_full_is_kept_once_it_is_freed_and_a_signal_ends_with_exit_code_0()
     {
-        using var twin = TestGame.AtHome(level: 7, configure: game => game.Clock.UtcNow = DateTimeOffset.UtcNow);
+        using var twin = TestGame.AtHome(level: 15, configure: game => game.Clock.UtcNow = DateTimeOffset.UtcNow);
         twin.SkipLevelGuides();
         twin.ClosePopups();
         SmallDisk? twinDisk = null;
@@ -23,6 +23,7 @@ public sealed class FullDiskWindowTests : IDisposable
         twin.Log.Allow("The disk is full:");
         real.Tap(twin.Home.BtnGotoGame.Node);
         var words = twin.OpenWords().Take(3).ToList();
+        Assert.True(twin.OpenWords().Count > words.Count, "The level must stay open.");
 
         real.Trace(words[0]);
         twin.Wait(2);
@@ -41,7 +42,9 @@ public sealed class FullDiskWindowTests : IDisposable
         real.AwaitSamePicture();
         real.Window.Screenshot("FullDisk-window-freed");
         real.Trace(words[2]);
-        twin.Wait(2);
+        // The save writes within a second of a change, and quitting does not hurry it.
+        real.AwaitSamePicture();
+        Thread.Sleep(2500);
         Assert.Equal(0, real.Window.Process.Terminate());
 
         Assert.Contains(whileFull, line => line.StartsWith("The disk is full: the save cannot be written"));
@@ -51,6 +54,7 @@ public sealed class FullDiskWindowTests : IDisposable
         using var next = TestGame.Resume(disk.Path);
         next.EnterGame();
         next.ClosePopups();
+        Assert.Equal(15, next.Wallet.GetLevel());
         next.OpenLevel();
         Assert.Empty(next.OpenWords().Intersect(words));
     }
