@@ -10,8 +10,11 @@ namespace Lexhaven.Engine;
 public static class DiskSpace
 {
     private const int NoSpaceErrno = 28;
+    private const int QuotaUsedUpErrno = 122;
     private const int WindowsDiskFull = 0x70;
     private const int WindowsHandleDiskFull = 0x27;
+    private const int WindowsQuotaUsedUp = 0x718;
+    private const int WindowsErrors = unchecked((int)0x80070000);
     private const int SqliteFull = 13;
 
     // Files are written from the server's and the log's threads too.
@@ -20,21 +23,27 @@ public static class DiskSpace
     /// <summary>Null outside a run, where there is nobody to tell.</summary>
     private static ConcurrentDictionary<string, bool>? FullKinds => Runtime.Running is null ? null : fullKinds.Value;
 
-    /// <summary>Whether a failure, or one inside it, is the disk running out of room.</summary>
+    /// <summary>
+    /// Whether a failure, or one inside it, is the disk running out of room, or the player's share of it: a used-up
+    /// quota leaves the game no more room than a full disk does.
+    /// </summary>
     public static bool IsFull(Exception? failure)
     {
         for (; failure != null; failure = failure.InnerException)
         {
             if (failure is SqliteException { SqliteErrorCode: SqliteFull })
                 return true;
-            if (
-                failure is IOException
-                && (failure.HResult & 0xFFFF) is NoSpaceErrno or WindowsDiskFull or WindowsHandleDiskFull
-            )
+            if (failure is IOException && IsNoRoom(failure.HResult))
                 return true;
         }
         return false;
     }
+
+    // A system's error number is the HResult itself; a Windows error code comes inside the HResult of its facility.
+    private static bool IsNoRoom(int hresult) =>
+        hresult is NoSpaceErrno or QuotaUsedUpErrno
+        || (hresult & ~0xFFFF) == WindowsErrors
+            && (hresult & 0xFFFF) is WindowsDiskFull or WindowsHandleDiskFull or WindowsQuotaUsedUp;
 
     /// <summary>The bytes that may still be written in a folder's file system; null when that cannot be told.</summary>
     public static long? FreeBytes(string folder)

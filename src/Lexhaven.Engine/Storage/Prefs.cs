@@ -8,11 +8,12 @@ public static class Prefs
     /// <summary>What the player would call the file, in the line that says that the disk is full.</summary>
     public const string Kind = "the save";
 
-    // Tried again no sooner than this: a full disk stays full for longer than a frame.
-    private const double FullDiskRetrySeconds = 1;
+    // Tried again no sooner than this: a full disk or another program's lock lasts longer than a frame.
+    private const double RetrySeconds = 1;
 
     private static readonly PerRun<PrefsFile?> file = new();
     private static readonly PerRun<double> retryAt = new();
+    private static readonly PerRun<bool> isLocked = new();
 
     private static PrefsFile File => file.Value ??= new PrefsFile(Path.Combine(Host.Current.DataFolder, FileName));
 
@@ -43,9 +44,12 @@ public static class Prefs
     /// </summary>
     public static bool IsDiskFull => DiskSpace.IsFullFor(Kind);
 
+    /// <summary>True while changes wait in memory, as on a full disk, because another program holds the file.</summary>
+    public static bool IsLocked => isLocked.Value;
+
     /// <summary>
-    /// Commits now, and returns once the changes would survive a power cut. On a full disk it says so once and returns
-    /// false, and the changes wait for room.
+    /// Commits now, and returns once the changes would survive a power cut. On a full disk or a file held by another
+    /// program it says so once and returns false, and the changes wait.
     /// </summary>
     public static bool Flush() => file.Value is not { } prefs || TryWrite(static prefs => prefs.Flush(), prefs);
 
@@ -60,14 +64,36 @@ public static class Prefs
         try
         {
             if (write(prefs))
-                DiskSpace.ReportWritten(Kind);
+                Written();
             return true;
         }
         catch (Exception failure) when (DiskSpace.IsFull(failure))
         {
             DiskSpace.ReportFull(Kind, failure);
-            retryAt.Value = Time.Real + FullDiskRetrySeconds;
-            return false;
+            return TryLater();
         }
+        catch (Exception failure) when (SqliteFailure.IsLocked(failure))
+        {
+            if (!isLocked.Value)
+                Log.Error(
+                    $"Another program holds the save: it is kept until it can be written ({Log.FirstLine(failure).TrimEnd('.')})."
+                );
+            isLocked.Value = true;
+            return TryLater();
+        }
+    }
+
+    private static void Written()
+    {
+        DiskSpace.ReportWritten(Kind);
+        if (isLocked.Value)
+            Log.Info("The save is free again, and written.");
+        isLocked.Value = false;
+    }
+
+    private static bool TryLater()
+    {
+        retryAt.Value = Time.Real + RetrySeconds;
+        return false;
     }
 }

@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Lexhaven.Engine;
 
@@ -7,6 +8,9 @@ internal sealed class PrefsFile : IDisposable
 {
     private const int Corrupt = 11;
     private const int NotADatabase = 26;
+
+    // A commit waits no longer than this for another program's lock; its changes wait in memory instead of the frame.
+    private const int BusyMilliseconds = 20;
 
     private readonly Dictionary<string, object> values = [];
     private readonly HashSet<string> changed = [];
@@ -57,10 +61,7 @@ internal sealed class PrefsFile : IDisposable
         if (changed.Count == 0)
             return false;
 
-        using var transaction = connection.BeginTransaction();
-        foreach (var key in changed)
-            Write(key, this[key]);
-        transaction.Commit();
+        Explained(WriteChanges);
         changed.Clear();
         return true;
     }
@@ -69,8 +70,7 @@ internal sealed class PrefsFile : IDisposable
     public bool Flush()
     {
         var wrote = Commit();
-        using var checkpoint = Command("PRAGMA wal_checkpoint(FULL)");
-        checkpoint.ExecuteNonQuery();
+        Explained(() => Run("PRAGMA wal_checkpoint(FULL)"));
         return wrote;
     }
 
@@ -79,6 +79,7 @@ internal sealed class PrefsFile : IDisposable
     private void Open()
     {
         connection.Open();
+        raw.sqlite3_busy_timeout(connection.Handle, BusyMilliseconds);
         using var setUp = Command(
             """
             PRAGMA journal_mode = WAL;
@@ -92,6 +93,44 @@ internal sealed class PrefsFile : IDisposable
         using var rows = query.ExecuteReader();
         while (rows.Read())
             values[rows.GetString(0)] = rows.GetValue(1);
+    }
+
+    // The write lock is taken first, so that a file held by another program fails at once and nothing waits for it.
+    private void WriteChanges()
+    {
+        Run("BEGIN IMMEDIATE");
+        try
+        {
+            foreach (var key in changed)
+                Write(key, this[key]);
+            Run("COMMIT");
+        }
+        catch
+        {
+            raw.sqlite3_exec(connection.Handle, "ROLLBACK");
+            throw;
+        }
+    }
+
+    /// <summary>Runs a statement under SQLite's own short wait for a lock, not the library's long one.</summary>
+    private void Run(string sql)
+    {
+        var result = raw.sqlite3_exec(connection.Handle, sql);
+        if (result != raw.SQLITE_OK)
+            SqliteException.ThrowExceptionForRC(result, connection.Handle);
+    }
+
+    /// <summary>Runs a write, and gives an I/O error the system's reason for it, such as a used-up quota.</summary>
+    private void Explained(Action write)
+    {
+        try
+        {
+            write();
+        }
+        catch (SqliteException failure) when (SqliteFailure.WithSystemError(failure, connection) is IOException reason)
+        {
+            throw reason;
+        }
     }
 
     private void Write(string key, object? value)

@@ -1,3 +1,4 @@
+using Lexhaven.Engine;
 using Microsoft.Data.Sqlite;
 
 namespace Lexhaven.LocalServices.Server;
@@ -75,13 +76,16 @@ internal sealed class Database : IDisposable
     {
         lock (gate)
         {
-            hasChanges = false;
-            using var transaction = connection.BeginTransaction();
-            var result = work();
-            transaction.Commit();
-            if (hasChanges)
-                reportWritten?.Invoke();
-            return result;
+            try
+            {
+                return Transaction(work);
+            }
+            // An I/O error is told by its reason, so that a used-up quota counts as the full disk it is.
+            catch (SqliteException failure)
+                when (SqliteFailure.WithSystemError(failure, connection) is IOException reason)
+            {
+                throw reason;
+            }
         }
     }
 
@@ -125,6 +129,17 @@ internal sealed class Database : IDisposable
             throw new SqliteException(finding, Corrupt);
         InTransaction(() => Execute(Schema));
         HasPlayers = Number("SELECT EXISTS (SELECT 1 FROM players)") == 1;
+    }
+
+    private T Transaction<T>(Func<T> work)
+    {
+        hasChanges = false;
+        using var transaction = connection.BeginTransaction();
+        var result = work();
+        transaction.Commit();
+        if (hasChanges)
+            reportWritten?.Invoke();
+        return result;
     }
 
     private SqliteCommand Command(string sql, object?[] values)

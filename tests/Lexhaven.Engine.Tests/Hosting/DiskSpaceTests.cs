@@ -36,6 +36,48 @@ public sealed class DiskSpaceTests : IDisposable
         Assert.InRange(DiskSpace.FreeBytes(disk.Path) ?? -1, 0, 8192);
     }
 
+    // A used-up quota cannot be had on every machine, so these are the failures as the runtime and SQLite raise them.
+    [Theory]
+    [InlineData(122, true)] // a used-up quota
+    [InlineData(28, true)]
+    [InlineData(5, false)] // a failing device
+    [InlineData(27, false)] // a file over its size limit
+    [InlineData(unchecked((int)0x80070718), true)] // a used-up quota on Windows
+    [InlineData(unchecked((int)0x80070070), true)]
+    [InlineData(unchecked((int)0x8007007A), false)] // a buffer too small, with the quota's number on Linux
+    [InlineData(unchecked((int)0x80131620), false)] // a plain IOException
+    public void A_used_up_quota_is_a_full_disk_for_file_writes(int hresult, bool isFull) =>
+        Assert.Equal(isFull, DiskSpace.IsFull(new IOException("refused", hresult)));
+
+    [Theory]
+    [InlineData(10, 778, 122, true)] // a write refused for the quota
+    [InlineData(10, 1290, 122, true)] // a sync refused for the quota
+    [InlineData(10, 778, 5, false)]
+    [InlineData(10, 778, 0, false)] // no reason kept
+    [InlineData(19, 19, 122, false)] // another failure, after an old quota error
+    [InlineData(13, 13, 0, true)]
+    public void A_used_up_quota_is_a_full_disk_for_databases(int code, int extended, int errno, bool isFull)
+    {
+        var failure = new SqliteException($"SQLite Error {code}: 'refused'", code, extended);
+
+        Assert.Equal(isFull, DiskSpace.IsFull(SqliteFailure.WithSystemError(failure, errno)));
+    }
+
+    [Fact]
+    public void The_reason_behind_a_databases_failure_is_read_from_its_connection()
+    {
+        using var database = new SqliteConnection("Data Source=:memory:");
+        database.Open();
+        var missing = Path.Combine(folder.Path, "no", "such.db");
+
+        var failure = Assert.Throws<SqliteException>(() => Execute(database, $"ATTACH '{missing}' AS other"));
+        var reason = SqliteFailure.WithSystemError(failure, database);
+
+        Assert.Equal(2, Assert.IsType<IOException>(reason).HResult); // no such folder
+        Assert.Same(failure, reason.InnerException);
+        Assert.False(DiskSpace.IsFull(reason));
+    }
+
     [Fact]
     public void Each_kind_of_file_says_it_is_full_once_until_it_is_written_again()
     {

@@ -88,6 +88,40 @@ public sealed class PrefsTests : IDisposable
         Assert.Equal([2L, 2L], StoredValues());
     }
 
+    [Fact]
+    public void A_save_held_by_another_program_waits_in_memory_says_so_once_and_is_written_once_let_go()
+    {
+        SetBoth(1);
+        engine.Frame();
+        engine.Log.Expect(
+            "Another program holds the save: it is kept until it can be written (SQLite Error 5: 'database is locked')."
+        );
+        using var holder = new SqliteConnection($"Data Source={FilePath};Pooling=false");
+        holder.Open();
+        using (var hold = holder.CreateCommand())
+        {
+            hold.CommandText = "BEGIN EXCLUSIVE";
+            hold.ExecuteNonQuery();
+        }
+
+        SetBoth(2);
+        engine.Frame();
+        Assert.True(Prefs.IsLocked);
+        Assert.False(Prefs.Flush());
+        engine.Wait(3);
+
+        Assert.Single(engine.Log.Lines, line => line.StartsWith("Another program holds the save"));
+        Assert.False(Prefs.IsDiskFull);
+        Assert.Equal((2, 2), (Prefs.GetInt("a"), Prefs.GetInt("b")));
+        Assert.Equal([1L, 1L], StoredValues());
+
+        holder.Close();
+        engine.Wait(1.1);
+        Assert.False(Prefs.IsLocked);
+        Assert.Equal([2L, 2L], StoredValues());
+        Assert.True(engine.Log.Has("The save is free again, and written."));
+    }
+
     /// <summary>What another program finds in the file.</summary>
     private List<long> StoredValues()
     {
