@@ -62,6 +62,40 @@ public sealed class FullDiskTests
     }
 
     [Fact]
+    public void The_exit_dialog_says_what_leaving_on_a_full_disk_loses_and_goes_back_to_its_promise_once_saving_resumes()
+    {
+        using var game = TestGame.AtHome(level: 5, coins: 300);
+        using var disk = LayDisk(game);
+        game.ClosePopups();
+        game.Log.Expect(SaveIsFull);
+        game.Log.Allow("The disk is full:");
+
+        disk.Fill();
+        game.Wallet.AddCoin(50, FurlanePos.Debug);
+        game.Wait(2);
+        game.Tap<CommonDialogPanelController>("btn_connect/OkBtn");
+        game.Press(Key.Back);
+        var message = game.Window<GameExitGamePanelController>().Node.Get<Label>("BaseBoard/Message");
+        game.Wait(0.5);
+        game.Screenshot("GameExitGamePanel-full-disk");
+
+        Assert.Equal("&key.UI_EXIT_DISK_FULL_Msg".Localized(), message.Text);
+        Assert.False(message.Overflows);
+
+        disk.Free();
+        game.Wait(1.5);
+        Assert.False(Prefs.IsDiskFull);
+        Assert.Equal("&key.UI_EXIT_Msg".Localized(), message.Text);
+        game.Tap<GameExitGamePanelController>("FiveStar/GreenImage");
+        game.WaitUntil(() => !game.IsOpen<GameExitGamePanelController>());
+        game.Press(Key.Back);
+        Assert.Equal(
+            "&key.UI_EXIT_Msg".Localized(),
+            game.Window<GameExitGamePanelController>().Node.Get<Label>("BaseBoard/Message").Text
+        );
+    }
+
+    [Fact]
     public void The_servers_database_on_a_full_disk_refuses_the_upload_says_so_once_and_takes_it_once_there_is_room()
     {
         using var game = TestGame.AtHome(level: 6, coins: 400);
