@@ -1,0 +1,42 @@
+using Microsoft.Data.Sqlite;
+
+namespace Lexhaven.Tests.Save;
+
+/// <summary>A save that another program holds: the game plays on, says so once, and writes it all once let go.</summary>
+public sealed class HeldSaveTests
+{
+    [Fact]
+    public void What_is_played_while_another_program_holds_the_save_is_written_once_it_lets_go()
+    {
+        using var game = TestGame.AtHome(level: 5, coins: 300);
+        game.ClosePopups();
+        game.Log.Expect("Another program holds the save: it is kept until it can be written");
+        using var holder = new SqliteConnection(
+            $"Data Source={Path.Combine(game.DataFolder, Prefs.FileName)};Pooling=false"
+        );
+        holder.Open();
+        using (var hold = holder.CreateCommand())
+        {
+            hold.CommandText = "BEGIN EXCLUSIVE";
+            hold.ExecuteNonQuery();
+        }
+
+        game.Wallet.AddCoin(50, FurlanePos.Debug);
+        game.Wait(3);
+        game.Press(Key.Back);
+        var message = game.Window<GameExitGamePanelController>().Node.Get<Label>("BaseBoard/Message");
+
+        Assert.True(Prefs.IsLocked);
+        Assert.Single(game.Log.Lines, line => line.StartsWith("Another program holds the save"));
+        Assert.False(game.IsOpen<CommonDialogPanelController>());
+        Assert.Equal("&key.UI_EXIT_SAVE_HELD_Msg".Localized(), message.Text);
+        Assert.False(message.Overflows);
+
+        holder.Close();
+        game.Wait(1.5);
+        Assert.False(Prefs.IsLocked);
+        Assert.Equal("&key.UI_EXIT_Msg".Localized(), message.Text);
+        game.Restart(killed: true);
+        Assert.Equal(350, game.Wallet.GetCoins());
+    }
+}
