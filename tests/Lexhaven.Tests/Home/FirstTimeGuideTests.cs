@@ -109,6 +109,61 @@ public sealed class FirstTimeGuideTests : IDisposable
         game.FinishFirstTimeGuide();
     }
 
+    // The guide's next words and its Continue button come up after the notice, on their own timers.
+    [Theory]
+    [InlineData(FirstEnterRoom, 0.5, nameof(PopName.GuideInGame))]
+    [InlineData(ShowItemBubble, 2.9, nameof(PopName.GuideInGameDialog))]
+    public void The_storage_full_notice_stays_over_the_guide_that_goes_on_under_it(
+        DecoGuideStep at,
+        double later,
+        string comesUnder
+    )
+    {
+        SmallDisk? disk = null;
+        game.RestartWithServer(() => disk = new SmallDisk(game.DataFolder, 48));
+        using var _ = disk;
+        game.EnterGame();
+        game.FollowFirstTimeGuideTo(at);
+        game.Wait(later);
+        game.Log.Expect("The disk is full: the save cannot be written");
+        game.Log.Allow("The disk is full:");
+
+        disk!.Fill();
+        game.Wallet.AddCoin(1, FurlanePos.Debug);
+        var notice = game.Window<CommonDialogPanelController>();
+        game.WaitUntil(() => GuideWindows().Any(window => window.WindowName == comesUnder), seconds: 10);
+        game.Wait(1.5);
+        game.Screenshot($"Storage-full-over-{at}");
+
+        var guide = GuideWindows().ToList();
+        AssertAllBelow(notice, guide);
+        game.Press(Key.Back);
+        AssertAllBelow(game.Window<GameExitGamePanelController>(), guide.Append(notice));
+    }
+
+    private static IEnumerable<UIWindow> GuideWindows()
+    {
+        var windows = UIManager.Instance;
+        return new UIWindow?[]
+        {
+            windows.GetOpenedWindow<GuideInGameController>(),
+            windows.GetOpenedWindow<GuideInGameDialogController>(),
+            windows.GetOpenedWindow<GuideInGameOnlySkipController>(),
+            windows.GetOpenedWindow<UINewPlayerGuideController>(),
+        }
+            .OfType<UIWindow>()
+            .Where(window => window.mIsOpen);
+    }
+
+    private static void AssertAllBelow(UIWindow top, IEnumerable<UIWindow> below)
+    {
+        var bottomOfTop = top.Node.ComponentsInTree<Canvas>().Min(canvas => canvas.SortingOrder);
+        Assert.All(
+            below.SelectMany(window => window.Node.ComponentsInTree<Canvas>()),
+            canvas => Assert.True(canvas.SortingOrder < bottomOfTop, $"{canvas.Node} is over {top.WindowName}")
+        );
+    }
+
     [Theory]
     [InlineData(FirstEnterRoom, FirstEnterRoom)]
     [InlineData(ShowFirstDesc, FirstEnterRoom)]

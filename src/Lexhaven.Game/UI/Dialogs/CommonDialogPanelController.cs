@@ -16,6 +16,12 @@ public class CommonDialogPanelController : PopWindow
     private Node btnGroup2 => Node["btn_connect2"];
     private Image? Picture => Node.Find("BaseBoard/Picture")?.GetComponent<Image>();
 
+    /// <summary>
+    /// What it says, a full disk or a refused download among them, must not hide under a guide's words that come
+    /// later. It stays under the toasts and the spinner, which the game lifts itself, and under the exit dialog.
+    /// </summary>
+    public override UIWindowLayer? OwnBand => UIWindowLayer.Notice;
+
     public override bool OnBack()
     {
         if (data.displayCloseBtn)

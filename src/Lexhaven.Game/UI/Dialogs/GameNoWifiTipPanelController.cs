@@ -7,6 +7,9 @@ public sealed class GameNoWifiTipPanelController : PopWindow
 
     private Action? RetryCallback;
 
+    /// <inheritdoc cref="CommonDialogPanelController.OwnBand"/>
+    public override UIWindowLayer? OwnBand => UIWindowLayer.Notice;
+
     /// <summary>Whether there is a network; when there is none, says so.</summary>
     public static bool RequireNetwork()
     {

@@ -18,6 +18,8 @@ public enum UIWindowLayer
     None = 0,
     Normal = 10,
     Tips = 1500,
+
+    /// <summary>Over every pop-up and guide: the dialogs that tell of the device, its storage, network and updates.</summary>
     Notice = 3000,
     Effect = 8000,
     Waiting = 9000,
