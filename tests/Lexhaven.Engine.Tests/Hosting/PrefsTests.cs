@@ -89,33 +89,28 @@ public sealed class PrefsTests : IDisposable
     }
 
     [Fact]
-    public void A_save_held_by_another_program_waits_in_memory_says_so_once_and_is_written_once_let_go()
+    public void A_save_held_by_another_program_waits_in_memory_without_holding_the_frame_and_is_written_once_let_go()
     {
         SetBoth(1);
         engine.Frame();
         engine.Log.Expect(
             "Another program holds the save: it is kept until it can be written (SQLite Error 5: 'database is locked')."
         );
-        using var holder = new SqliteConnection($"Data Source={FilePath};Pooling=false");
-        holder.Open();
-        using (var hold = holder.CreateCommand())
-        {
-            hold.CommandText = "BEGIN EXCLUSIVE";
-            hold.ExecuteNonQuery();
-        }
+        using var holder = new FileHolder(FilePath);
 
         SetBoth(2);
         engine.Frame();
-        Assert.True(Prefs.IsLocked);
         Assert.False(Prefs.Flush());
+        Assert.False(holder.HasLetGo, "The frame waited for the other program to let go.");
         engine.Wait(3);
 
-        Assert.Single(engine.Log.Lines, line => line.StartsWith("Another program holds the save"));
+        Assert.True(Prefs.IsLocked);
         Assert.False(Prefs.IsDiskFull);
+        Assert.Single(engine.Log.Lines, line => line.StartsWith("Another program holds the save"));
         Assert.Equal((2, 2), (Prefs.GetInt("a"), Prefs.GetInt("b")));
         Assert.Equal([1L, 1L], StoredValues());
 
-        holder.Close();
+        holder.LetGo();
         engine.Wait(1.1);
         Assert.False(Prefs.IsLocked);
         Assert.Equal([2L, 2L], StoredValues());

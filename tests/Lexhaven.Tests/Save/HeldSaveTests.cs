@@ -1,5 +1,3 @@
-using Microsoft.Data.Sqlite;
-
 namespace Lexhaven.Tests.Save;
 
 /// <summary>A save that another program holds: the game plays on, says so once, and writes it all once let go.</summary>
@@ -11,28 +9,21 @@ public sealed class HeldSaveTests
         using var game = TestGame.AtHome(level: 5, coins: 300);
         game.ClosePopups();
         game.Log.Expect("Another program holds the save: it is kept until it can be written");
-        using var holder = new SqliteConnection(
-            $"Data Source={Path.Combine(game.DataFolder, Prefs.FileName)};Pooling=false"
-        );
-        holder.Open();
-        using (var hold = holder.CreateCommand())
-        {
-            hold.CommandText = "BEGIN EXCLUSIVE";
-            hold.ExecuteNonQuery();
-        }
+        using var holder = new FileHolder(Path.Combine(game.DataFolder, Prefs.FileName));
 
         game.Wallet.AddCoin(50, FurlanePos.Debug);
         game.Wait(3);
         game.Press(Key.Back);
         var message = game.Window<GameExitGamePanelController>().Node.Get<Label>("BaseBoard/Message");
 
+        Assert.False(holder.HasLetGo, "The game waited for the other program to let go.");
         Assert.True(Prefs.IsLocked);
         Assert.Single(game.Log.Lines, line => line.StartsWith("Another program holds the save"));
         Assert.False(game.IsOpen<CommonDialogPanelController>());
         Assert.Equal("&key.UI_EXIT_SAVE_HELD_Msg".Localized(), message.Text);
         Assert.False(message.Overflows);
 
-        holder.Close();
+        holder.LetGo();
         game.Wait(1.5);
         Assert.False(Prefs.IsLocked);
         Assert.Equal("&key.UI_EXIT_Msg".Localized(), message.Text);
