@@ -13,7 +13,6 @@ public static class DiskSpace
     private const int QuotaUsedUpErrno = 122;
     private const int WindowsDiskFull = 0x70;
     private const int WindowsHandleDiskFull = 0x27;
-    private const int WindowsQuotaUsedUp = 0x718;
     private const int WindowsErrors = unchecked((int)0x80070000);
     private const int SqliteFull = 13;
 
@@ -42,8 +41,7 @@ public static class DiskSpace
     // A system's error number is the HResult itself; a Windows error code comes inside the HResult of its facility.
     private static bool IsNoRoom(int hresult) =>
         hresult is NoSpaceErrno or QuotaUsedUpErrno
-        || (hresult & ~0xFFFF) == WindowsErrors
-            && (hresult & 0xFFFF) is WindowsDiskFull or WindowsHandleDiskFull or WindowsQuotaUsedUp;
+        || (hresult & ~0xFFFF) == WindowsErrors && (hresult & 0xFFFF) is WindowsDiskFull or WindowsHandleDiskFull;
 
     /// <summary>The bytes that may still be written in a folder's file system; null when that cannot be told.</summary>
     public static long? FreeBytes(string folder)

@@ -42,7 +42,6 @@ public sealed class DiskSpaceTests : IDisposable
     [InlineData(28, true)]
     [InlineData(5, false)] // a failing device
     [InlineData(27, false)] // a file over its size limit
-    [InlineData(unchecked((int)0x80070718), true)] // a used-up quota on Windows
     [InlineData(unchecked((int)0x80070070), true)]
     [InlineData(unchecked((int)0x8007007A), false)] // a buffer too small, with the quota's number on Linux
     [InlineData(unchecked((int)0x80131620), false)] // a plain IOException
