@@ -41,9 +41,9 @@ public sealed partial class UIGameLoadController
     }
 
     /// <summary>Whether the disk has room for the round; a round whose sizes are not known is not refused on a guess.</summary>
-    private bool AcceptSpace(IEnumerable<string> bundles)
+    private bool AcceptSpace(IReadOnlyCollection<string> bundles)
     {
-        if (SpaceToFetch(bundles)?.FindShortfall() is not { } shortfall)
+        if (bundles.Count == 0 || SpaceToFetch(bundles)?.FindShortfall() is not { } shortfall)
             return true;
         TipDiskFull(shortfall, isFirstRun: false);
         return false;
