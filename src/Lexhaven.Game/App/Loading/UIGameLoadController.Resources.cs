@@ -92,7 +92,7 @@ public sealed partial class UIGameLoadController
         if (needDownloadFiles.Count == 0)
             yield break;
 
-        var attempt = this.attempt;
+        var ownAttempt = attempt;
         var outstanding = needDownloadFiles.Count;
         List<DownloadInfo> downloads = [];
         foreach (var (bundle, md5) in needDownloadFiles)
@@ -113,7 +113,7 @@ public sealed partial class UIGameLoadController
             }
 
             // The aborted downloads of an attempt that the player has answered report late; the next attempt is not theirs.
-            if (attempt != this.attempt)
+            if (ownAttempt != attempt)
                 return;
             if (file.result == DownloadResult.DiskFull)
                 TipDiskFull(RoomLeftAfterFull(downloads.Where(IsUnfinished)), isFirstRun: false);
