@@ -63,7 +63,7 @@ public sealed class DamagedContentTests
         PressPlay(game);
 
         game.Window<GameLoadRetryPanelController>();
-        Assert.Contains(Scenes.FindAll<Label>(), label => label.Text.Contains("(ServerUnreachable)"));
+        RetryDialog.AssertCouldNotFetch(game, DownloadResult.ServerUnreachable);
         game.Tap<GameLoadRetryPanelController>(Cancel);
         game.Window<UIChapterSelectController>();
     }
@@ -78,7 +78,7 @@ public sealed class DamagedContentTests
 
         PressPlay(game);
         game.Window<GameLoadRetryPanelController>();
-        Assert.Contains(Scenes.FindAll<Label>(), label => label.Text.Contains("(Failed)"));
+        RetryDialog.AssertCouldNotFetch(game, DownloadResult.Failed);
         game.Tap<GameLoadRetryPanelController>(Retry);
         game.Window<GameLoadRetryPanelController>();
         game.Tap<GameLoadRetryPanelController>(Cancel);

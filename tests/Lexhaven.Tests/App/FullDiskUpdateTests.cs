@@ -1,15 +1,15 @@
+using static Lexhaven.Tests.App.RetryDialog;
 using static Lexhaven.Tests.App.UpdateOnOffer;
 
 namespace Lexhaven.Tests.App;
 
-/// <summary>An update, or the first-run copy, on a disk without room for it.</summary>
+/// <summary>An update on a disk without room for it.</summary>
 public sealed class FullDiskUpdateTests
 {
-    private const string Retry = "btn_connect2/OkBtn";
     private const string FullLine = "The disk is full: a download cannot be written";
 
     [Fact]
-    public void A_round_that_does_not_fit_is_refused_before_it_starts_and_goes_through_once_there_is_room()
+    public void A_round_that_does_not_fit_waits_under_its_dialog_and_goes_through_once_there_is_room()
     {
         using var game = TestGame.AtHome();
         var update = On(game, count: 2);
@@ -17,16 +17,48 @@ public sealed class FullDiskUpdateTests
         disk.Fill(leaveBytes: 1000);
         // The check still stamps what it found whole, which the full disk refuses.
         game.Log.Allow(FullLine);
+        var homes = HomesOpened(game);
 
         PressPlay(game);
         game.Window<GameLoadRetryPanelController>();
+        game.Wait(10);
 
-        AssertDialogSaysTheDiskIsFull(needs: update.Rooms.Sum(room => new FileInfo(OfferedFile(room)).Length));
+        Assert.True(game.IsOpen<UIGameLoadController>());
+        Assert.True(game.IsOpen<GameLoadRetryPanelController>());
+        Assert.Empty(homes);
         Assert.Empty(update.Fetched);
+        AssertNeedsMoreThanIsFree(
+            "The update",
+            atLeast: update.Rooms.Sum(room => new FileInfo(OfferedPath(room)).Length)
+        );
         disk.Free();
         game.Tap<GameLoadRetryPanelController>(Retry);
         game.Window<UIMainController>();
+        game.Wait(2);
+
+        Assert.Single(homes);
+        Assert.All(update.Rooms, room => Assert.Equal(1, update.TimesFetched(room)));
         Assert.All(update.Rooms, room => Assert.True(update.IsInstalledAsOffered(room), room));
+    }
+
+    [Fact]
+    public void Cancel_under_a_round_that_does_not_fit_plays_on_with_the_rooms_that_are_installed()
+    {
+        using var game = TestGame.AtHome();
+        var update = On(game, count: 2);
+        using var disk = LayOver(game, "DownLoad");
+        disk.Fill(leaveBytes: 1000);
+        game.Log.Allow(FullLine);
+        var homes = HomesOpened(game);
+
+        PressPlay(game);
+        game.Tap<GameLoadRetryPanelController>(Cancel);
+        game.Window<UIMainController>();
+        game.Wait(2);
+
+        Assert.Single(homes);
+        Assert.False(game.IsOpen<UIChapterSelectController>());
+        Assert.Empty(update.Fetched);
     }
 
     [Fact]
@@ -44,7 +76,7 @@ public sealed class FullDiskUpdateTests
 
         Assert.False(File.Exists(Installed(game, room) + ".temp"));
         Assert.Single(game.Log.Lines, line => line.Contains(FullLine));
-        AssertDialogSaysTheDiskIsFull(needs: new FileInfo(OfferedFile(room)).Length);
+        AssertNeedsMoreThanIsFree("The update", atLeast: new FileInfo(OfferedPath(room)).Length);
         update.BeforeSending = null;
         disk.Free();
         game.Tap<GameLoadRetryPanelController>(Retry);
@@ -53,50 +85,33 @@ public sealed class FullDiskUpdateTests
     }
 
     [Fact]
-    public void A_first_run_copy_that_does_not_fit_is_refused_before_it_starts_and_goes_through_once_there_is_room()
+    public void A_round_whose_sizes_are_unknown_is_not_refused_on_a_guess_and_its_dialog_gives_no_figure()
     {
-        using var game = TestGame.Launch();
-        game.SkipFirstTimeGuide();
-        var download = Path.Combine(game.DataFolder, "DownLoad");
-        Directory.CreateDirectory(download);
-        using var disk = LayOver(game, "DownLoad", megabytes: 30);
-        disk.Fill(leaveBytes: 5 << 20);
+        using var game = TestGame.AtHome();
+        var update = On(game, count: 1);
+        update.OfferWithoutSizes();
+        using var disk = LayOver(game, "DownLoad");
+        disk.Fill(leaveBytes: 1000);
+        game.Log.Allow(FullLine);
 
-        game.AgreeToPrivacy();
-        game.Tap<UILoginController>("BtnPlaygame");
+        PressPlay(game);
         game.Window<GameLoadRetryPanelController>();
 
-        var packaged = Directory.GetFiles(
-            FilePathTools.streamingAssetsPath_Platform,
-            "*.ab",
-            SearchOption.AllDirectories
-        );
-        AssertDialogSaysTheDiskIsFull(needs: packaged.Sum(file => new FileInfo(file).Length));
-        game.Wait(1);
-        game.Screenshot("GameLoadRetryPanel-DiskFull");
-        Assert.Empty(Directory.GetFiles(download, "*.ab", SearchOption.AllDirectories));
-        disk.Free();
-        game.Tap<GameLoadRetryPanelController>(Retry);
-        game.Window<UIMainController>();
+        Assert.NotEmpty(update.Fetched);
+        var texts = DialogText();
+        Assert.Contains("The update needs more free space than this device has.", texts);
+        Assert.DoesNotContain(" MB", texts);
     }
 
-    /// <summary>Quits, lays a small disk over a folder of the data, and starts again as far as the login window.</summary>
-    private static SmallDisk LayOver(TestGame game, string folder, int megabytes = 40)
+    /// <summary>Every distinct home window that opens from now on.</summary>
+    private static HashSet<UIMainController> HomesOpened(TestGame game)
     {
-        game.Quit();
-        var disk = new SmallDisk(Path.Combine(game.DataFolder, folder), megabytes);
-        game.Start();
-        game.Window<UILoginController>();
-        return disk;
-    }
-
-    private static string OfferedFile(string key) => Path.Combine(AppContext.BaseDirectory, "content/android", key);
-
-    private static void AssertDialogSaysTheDiskIsFull(long needs)
-    {
-        var texts = string.Join('\n', Scenes.FindAll<Label>().Select(label => label.Text));
-        Assert.Contains("Not enough space", texts);
-        Assert.Contains($"The update needs {DownloadSpace.Describe(needs)} of free space", texts);
-        Assert.DoesNotContain("connection", texts);
+        HashSet<UIMainController> homes = [];
+        game.FrameRan += _ =>
+        {
+            if (UIManager.Instance.GetOpenedWindow<UIMainController>() is { mIsOpen: true } home)
+                homes.Add(home);
+        };
+        return homes;
     }
 }

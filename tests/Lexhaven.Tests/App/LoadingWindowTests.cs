@@ -40,7 +40,7 @@ public sealed class LoadingWindowTests
 
         PressPlay(game);
         game.Window<GameLoadRetryPanelController>();
-        Assert.Contains(Scenes.FindAll<Label>(), label => label.Text.Contains("(Failed)"));
+        RetryDialog.AssertCouldNotFetch(game, DownloadResult.Failed);
         Assert.True(VersionManager.Instance.IsNeedCopyFilesToDownloadPath());
 
         File.Delete(obstacle);
@@ -126,7 +126,7 @@ public sealed class LoadingWindowTests
         Global.EnterChapter(1015, true);
 
         game.Window<GameLoadRetryPanelController>();
-        Assert.Contains(Scenes.FindAll<Label>(), label => label.Text.Contains("(Failed)"));
+        RetryDialog.AssertCouldNotFetch(game, DownloadResult.Failed);
         game.Tap<GameLoadRetryPanelController>(Cancel);
         game.Window<UIChapterSelectController>();
     }

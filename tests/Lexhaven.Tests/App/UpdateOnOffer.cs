@@ -33,6 +33,20 @@ public sealed class UpdateOnOffer
     /// <summary>Runs on the server's side, with the bundle's key, before it answers a GET.</summary>
     public Action<string>? BeforeSending { get; set; }
 
+    /// <summary>The version file on offer, as a server that gives no sizes would send it; null for the real one.</summary>
+    private string? versionWithoutSizes;
+
+    /// <summary>From the next start on, the version file on offer gives no bundle's size.</summary>
+    public void OfferWithoutSizes()
+    {
+        var offered = VersionInfo.Parse(File.ReadAllText(OfferedPath("Version.txt")))!;
+        foreach (var group in offered.ResGroups.Values)
+            group.Refresh(
+                group.AssetBundles.Select(entry => KeyValuePair.Create(entry.Key, entry.Value with { Size = 0 }))
+            );
+        versionWithoutSizes = FieldJson.Write(offered);
+    }
+
     /// <summary>
     /// Relaunches a game that stands at home with <paramref name="count"/> rooms on offer, up to the login window.
     /// Downloads go one at a time, so that the round's order is the order of <see cref="Rooms"/>.
@@ -57,8 +71,10 @@ public sealed class UpdateOnOffer
 
     public static string Installed(TestGame game, string key) => Path.Combine(game.DataFolder, "DownLoad/android", key);
 
-    public static string Offered(string key) =>
-        AssetUtils.BuildFileMd5(Path.Combine(AppContext.BaseDirectory, "content/android", key))!;
+    public static string Offered(string key) => AssetUtils.BuildFileMd5(OfferedPath(key))!;
+
+    /// <summary>The file that the server sends for a bundle key.</summary>
+    public static string OfferedPath(string key) => Path.Combine(AppContext.BaseDirectory, "content/android", key);
 
     public static void PressPlay(TestGame game)
     {
@@ -89,6 +105,8 @@ public sealed class UpdateOnOffer
     private Task Answer(HttpContext context, RequestDelegate serve)
     {
         var key = context.Request.Path.Value!.Split('/', 4) is [_, _, _, var bundle] ? bundle : null;
+        if (key == null && versionWithoutSizes != null && context.Request.Path.Value!.EndsWith(".txt"))
+            return context.Response.WriteAsync(versionWithoutSizes);
         if (key != null && key == Failing)
         {
             if (IsStalled)

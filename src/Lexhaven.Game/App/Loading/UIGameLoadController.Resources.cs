@@ -22,16 +22,31 @@ public sealed partial class UIGameLoadController
 
         if (!(isOffline ? AcceptOffline() : AcceptAnswer(isAnswered == true)))
             yield break;
+        var updates =
+            !isOffline && AssetConfigController.Instance.UseAssetBundle
+                ? Versions.GetChapterEntryUpdates(ResGroupName)
+                : [];
+        // The round stops here, under its dialog: nothing behind it loads until the player answers.
+        if (!AcceptSpace(updates.Keys))
+            yield break;
 
         GameStartDownloadResTime = (float)Time.Real;
         LaterBI(1, FurlanePos.DownloadingGameResources, "", "start", 0);
         LaterBI(0.6f, FurlanePos.DownloadRoom, "", "start", 0);
-        if (!isOffline && AssetConfigController.Instance.UseAssetBundle)
-            yield return Wait.For(Download(Versions.GetChapterEntryUpdates(ResGroupName)));
+        yield return Wait.For(Download(updates));
 
         ReportDownloads("", "complete", "success");
         progress.toProgress = RES_DOWNLOAD_OVER;
         yield return Wait.For(LoadConfig());
+    }
+
+    /// <summary>Whether the disk has room for the round; a round whose sizes are not known is not refused on a guess.</summary>
+    private bool AcceptSpace(IReadOnlyCollection<string> bundles)
+    {
+        if (bundles.Count == 0 || SpaceToFetch(bundles)?.FindShortfall() is not { } shortfall)
+            return true;
+        TipDiskFull(shortfall, isFirstRun: false);
+        return false;
     }
 
     private bool AcceptAnswer(bool success)
@@ -68,19 +83,16 @@ public sealed partial class UIGameLoadController
     }
 
     /// <summary>
-    /// Ends only when all have come. After a failure the retry dialog ends it, by stopping the routines. Each file is
-    /// recorded as installed as it arrives, so that a retry asks only for the rest.
+    /// Ends only when all have come. After a failure it waits under the retry dialog, whose answer ends it by stopping
+    /// the routines, so that nothing behind it goes on. Each file is recorded as installed as it arrives, so that a
+    /// retry asks only for the rest.
     /// </summary>
     private IEnumerable<Wait> Download(Dictionary<string, string> needDownloadFiles)
     {
         if (needDownloadFiles.Count == 0)
             yield break;
-        if (!DownloadSpace.HasRoomFor(BytesToFetch(needDownloadFiles.Keys)))
-        {
-            TipDiskFull(BytesToFetch(needDownloadFiles.Keys));
-            yield break;
-        }
 
+        var ownAttempt = attempt;
         var outstanding = needDownloadFiles.Count;
         List<DownloadInfo> downloads = [];
         foreach (var (bundle, md5) in needDownloadFiles)
@@ -100,8 +112,11 @@ public sealed partial class UIGameLoadController
                 return;
             }
 
+            // The aborted downloads of an attempt that the player has answered report late; the next attempt is not theirs.
+            if (ownAttempt != attempt)
+                return;
             if (file.result == DownloadResult.DiskFull)
-                TipDiskFull(BytesToFetch(downloads.Where(IsUnfinished).Select(download => download.fileName)));
+                TipDiskFull(RoomLeftAfterFull(downloads.Where(IsUnfinished)), isFirstRun: false);
             else
                 TipNetworkError(file.result);
             ReportDownloads(file.result.ToString(), "fail", "fail");
@@ -110,13 +125,32 @@ public sealed partial class UIGameLoadController
         static bool IsUnfinished(DownloadInfo download) => download.result != DownloadResult.Success;
     }
 
-    /// <summary>The bytes that fetching these bundles still writes, by the sizes that the server's version file gives.</summary>
-    private static long BytesToFetch(IEnumerable<string> bundles) =>
-        bundles.Sum(bundle =>
+    private static Shortfall RoomLeftAfterFull(IEnumerable<DownloadInfo> unfinished) =>
+        Shortfall.AfterFull(
+            SpaceToFetch(unfinished.Select(download => download.fileName))?.NeedAt(InstalledFolder),
+            DownloadSpace.FreeBytesAt(InstalledFolder)
+        );
+
+    /// <summary>
+    /// The room that fetching these bundles still takes, by the sizes that the server's version file gives, and a
+    /// second version file for the moment when it is replaced; null when a size is not given.
+    /// </summary>
+    private static SpaceNeed? SpaceToFetch(IEnumerable<string> bundles)
+    {
+        var need = new SpaceNeed();
+        foreach (var bundle in bundles)
         {
-            var temp = new FileInfo(FilePathTools.GetBundleLoadPath(bundle) + ".temp");
-            return Math.Max(0, Versions.GetRemoteSize(bundle) - (temp.Exists ? temp.Length : 0));
-        });
+            // No bundle is empty: a size of 0 is one that the version file does not give.
+            var size = Versions.GetRemoteSize(bundle);
+            if (size <= 0)
+                return null;
+            var path = FilePathTools.GetBundleLoadPath(bundle);
+            var temp = new FileInfo(path + ".temp");
+            need.Add(path, size, written: temp.Exists ? temp.Length : 0);
+        }
+        var versionFile = new FileInfo(FilePathTools.GetBundleLoadPath(VersionFileName));
+        return need.Add(versionFile.FullName, versionFile.Exists ? versionFile.Length : 0);
+    }
 
     private void ReportDownloads(string reason, string resourcesStatus, string roomStatus)
     {

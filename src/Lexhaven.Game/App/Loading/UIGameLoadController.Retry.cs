@@ -8,27 +8,30 @@ public sealed partial class UIGameLoadController
 {
     private bool isShowNetErrorWithRetry;
 
-    /// <param name="code">What went wrong with a transfer; null when there was no network to try.</param>
+    // Counts the answers to the dialog, so that what an earlier attempt set off can tell that it is over.
+    private int attempt;
+
+    /// <param name="code">What went wrong with a transfer, for the log; null when there was no network to try.</param>
     private void TipNetworkError(DownloadResult? code)
     {
         if (isShowNetErrorWithRetry)
             return;
 
-        var message = code is null
-            ? "&key.UI_NETWORK_Error_Try_Again_Msg"
-            : "&key.UI_NO_INTERNET_Msg_Code".Localized(code);
+        Log.Info($"The loading stops: {code?.ToString() ?? "no network"}.");
+        var message = code is null ? "&key.UI_NETWORK_Error_Try_Again_Msg" : "&key.UI_NO_INTERNET_Msg_Code";
         OpenRetryDialog(CommonPanelData.Retry(message, Guarded(OnChooseRetry), Guarded(OnChooseCancel)));
     }
 
-    /// <summary>The retry dialog, saying that the disk is full and how much room the update needs.</summary>
-    private void TipDiskFull(long bytesNeeded)
+    /// <summary>The retry dialog, saying that the disk lacks room and, where that is known, how much.</summary>
+    /// <param name="isFirstRun">The step installs the game's packaged content, not an update.</param>
+    private void TipDiskFull(Shortfall shortfall, bool isFirstRun)
     {
         if (isShowNetErrorWithRetry)
             return;
 
-        var free = DownloadSpace.FreeBytes ?? 0;
+        Log.Info($"The loading stops for lack of room: {shortfall}.");
         var retry = CommonPanelData.Retry(
-            "&key.UI_DISK_FULL_Msg".Localized(DownloadSpace.Describe(bytesNeeded), DownloadSpace.Describe(free)),
+            DiskFullWords.For(shortfall, isFirstRun),
             Guarded(OnChooseRetry),
             Guarded(OnChooseCancel)
         );
@@ -90,6 +93,7 @@ public sealed partial class UIGameLoadController
     private void EndAttempt()
     {
         isShowNetErrorWithRetry = false;
+        attempt++;
         StopRoutines();
     }
 

@@ -14,8 +14,6 @@ public sealed partial class UIGameLoadController : UIWindow
 
     private const string FromChapterEntry = "1";
 
-    private static readonly string[] sharePictures = ["waterprint_logo", "invite_share"];
-
     private readonly LoadingProgress progress = new();
     private readonly Subscriptions events = new();
     private Slider slider = null!;
@@ -88,62 +86,6 @@ public sealed partial class UIGameLoadController : UIWindow
         slider.Value = progress.displayProgress / 100;
         loadingText.Text = string.Create(CultureInfo.InvariantCulture, $"({progress.displayProgress:#0.0}%)");
     }
-
-    private IEnumerable<Wait> CopyFilesToDownloadPath()
-    {
-        var (source, target) = (
-            FilePathTools.streamingAssetsPath_Platform_ForWWWLoad,
-            FilePathTools.persistentDataPath_Platform
-        );
-        List<string> names =
-        [
-            .. AssetConfigController.Instance.Groups.SelectMany(group => group.GetInInitialPacketPaths()),
-        ];
-        var needed = DownloadManager.BytesToCopy(source, names);
-        // The copy empties the folder first, so what it holds now counts as free.
-        if (!DownloadSpace.HasRoomFor(needed, freed: DownloadSpace.BytesIn(target)))
-        {
-            TipDiskFull(needed);
-            yield break;
-        }
-
-        var isCopied = false;
-        yield return Wait.For(DownloadManager.CopyBundles(source, target, names, true, isWhole => isCopied = isWhole));
-        if (!isCopied || !TryFinishFirstRun())
-        {
-            if (DiskSpace.IsFullFor(DownloadManager.FirstRunKind))
-                TipDiskFull(needed);
-            else
-                TipNetworkError(DownloadResult.Failed);
-            yield break;
-        }
-
-        progress.toProgress = COPY_FILE_OVER;
-        AppVersionCheck();
-    }
-
-    private static bool TryFinishFirstRun()
-    {
-        var failure = AssetUtils.TryOnDisk(() =>
-        {
-            foreach (var picture in sharePictures)
-                saveInvitePic(picture);
-            Versions.SaveInitialVersionFileToDownloadPath();
-        });
-        if (failure is null)
-            return true;
-        if (DiskSpace.IsFull(failure))
-            DiskSpace.ReportFull(DownloadManager.FirstRunKind, failure);
-        else
-            Log.Warning($"The first run cannot be finished: {failure.Message}");
-        return false;
-    }
-
-    private static void saveInvitePic(string name) =>
-        AssetUtil.SaveBytesToPersistent(
-            Path.Combine(Host.Current.DataFolder, "Share", name + ".png"),
-            BuiltIn.Load<Texture>(name)!.Encoded.ToArray()
-        );
 
     // The answer is a step of the chain, so that whatever it sets off fails into the retry dialog.
     private void AppVersionCheck()

@@ -7,8 +7,8 @@ public sealed partial class DownloadManager
     public const string FirstRunKind = "the first-run copy";
 
     /// <summary>
-    /// Tries every file, then calls <paramref name="onComplete"/> if all were copied and else the other, also when
-    /// the copy fails in a way that nobody foresaw.
+    /// Tries every file while the disk has room, then calls <paramref name="onComplete"/> if all were copied and else
+    /// the other, also when the copy fails in a way that nobody foresaw.
     /// </summary>
     /// <param name="names">Bundle paths without their extension.</param>
     public void CopyBundleToDownloadFolder(
@@ -18,76 +18,94 @@ public sealed partial class DownloadManager
         Action? onComplete,
         Action? onError,
         bool emptyTarget
-    ) =>
-        Run(
-            CopyBundles(
-                sourceFolder,
-                targetFolder,
-                names,
-                emptyTarget,
-                isWhole => (isWhole ? onComplete : onError)?.Invoke()
-            ),
-            () => onError?.Invoke()
-        );
+    )
+    {
+        Run(CopyBundles(sourceFolder, targetFolder, names, emptyTarget, OnDone), () => onError?.Invoke());
+
+        void OnDone(CopyOutcome outcome)
+        {
+            if (outcome != CopyOutcome.Whole)
+            {
+                onError?.Invoke();
+                return;
+            }
+            DiskSpace.ReportWritten(FirstRunKind);
+            onComplete?.Invoke();
+        }
+    }
 
     /// <summary>
-    /// The copy, for a caller to run as a step of its own, so that a failure in it reaches the caller's handler.
-    /// A file that the disk has no room for is reported once, as the disk being full, and its draft is deleted.
+    /// The copy, for a caller to run as a step of its own, so that a failure in it reaches the caller's handler. A
+    /// file that cannot be copied does not stop the others, but a full disk does: it is reported once, and the draft
+    /// of the file is deleted. The caller says when the disk has room again, once all that its step writes is written.
     /// </summary>
-    /// <param name="onDone">Told whether every file was copied.</param>
     public static IEnumerable<Wait> CopyBundles(
         string sourceFolder,
         string targetFolder,
         List<string> names,
         bool emptyTarget,
-        Action<bool> onDone
+        Action<CopyOutcome> onDone
     )
     {
         DebugUtil.Log("desFolderName--------->" + targetFolder);
-        var isWhole = !emptyTarget || TryEmpty(targetFolder);
+        var outcome = emptyTarget ? TryEmpty(targetFolder) : CopyOutcome.Whole;
         if (names.Count > 0)
             yield return Wait.NextFrame;
         foreach (var file in names.Select(name => name + FilePathTools.BundleExtension))
-            isWhole &= TryCopy($"{sourceFolder}/{file}", $"{targetFolder}/{file}");
-        onDone(isWhole);
+        {
+            if (outcome == CopyOutcome.DiskFull)
+                break;
+            var copied = TryCopy($"{sourceFolder}/{file}", $"{targetFolder}/{file}");
+            if (copied != CopyOutcome.Whole)
+                outcome = copied;
+        }
+        onDone(outcome);
     }
 
-    /// <summary>The bytes that copying these bundles writes; packaged files that are missing count for nothing.</summary>
-    public static long BytesToCopy(string sourceFolder, IEnumerable<string> names) =>
-        names
-            .Select(name => new FileInfo($"{sourceFolder}/{name}{FilePathTools.BundleExtension}"))
-            .Where(file => file.Exists)
-            .Sum(file => file.Length);
+    /// <summary>
+    /// The room that copying these bundles takes; packaged files that are missing count for nothing. The copy empties
+    /// the target first, so what it holds now counts as freed.
+    /// </summary>
+    public static SpaceNeed SpaceToCopy(string sourceFolder, string targetFolder, IEnumerable<string> names)
+    {
+        var need = new SpaceNeed().Freeing(targetFolder, DownloadSpace.BytesIn(targetFolder));
+        foreach (var file in names.Select(name => name + FilePathTools.BundleExtension))
+        {
+            var source = new FileInfo($"{sourceFolder}/{file}");
+            if (source.Exists)
+                need.Add($"{targetFolder}/{file}", source.Length);
+        }
+        return need;
+    }
 
-    private static bool TryEmpty(string folder)
+    private static CopyOutcome TryEmpty(string folder)
     {
         if (!Directory.Exists(folder))
-            return true;
+            return CopyOutcome.Whole;
         DebugUtil.Log("desFolderName--------存在->" + folder);
         return TryOnDisk(folder, new DirectoryInfo(folder).Empty);
     }
 
-    private static bool TryCopy(string source, string target)
+    private static CopyOutcome TryCopy(string source, string target)
     {
         DebugUtil.Log("开始拷贝：" + source);
-        var isCopied = TryOnDisk(
+        return TryOnDisk(
             source,
             () => AssetUtils.ReplaceFile(target, draft => File.Copy(source, draft, overwrite: true))
         );
-        if (isCopied)
-            DiskSpace.ReportWritten(FirstRunKind);
-        return isCopied;
     }
 
-    private static bool TryOnDisk(string path, Action step)
+    private static CopyOutcome TryOnDisk(string path, Action step)
     {
         var failure = AssetUtils.TryOnDisk(step);
         if (failure is null)
-            return true;
+            return CopyOutcome.Whole;
         if (DiskSpace.IsFull(failure))
+        {
             DiskSpace.ReportFull(FirstRunKind, failure);
-        else
-            DebugUtil.LogError($"{path} copy error:{failure.Message}");
-        return false;
+            return CopyOutcome.DiskFull;
+        }
+        DebugUtil.LogError($"{path} copy error:{failure.Message}");
+        return CopyOutcome.Failed;
     }
 }

@@ -72,6 +72,9 @@ public sealed partial class VersionManager : Manager<VersionManager>
         || ParsePackaged() is not { } packaged
         || installed.Version != packaged.Version;
 
+    /// <summary>The bytes that <see cref="SaveInitialVersionFileToDownloadPath"/> writes.</summary>
+    public long InitialVersionFileBytes => Encoding.UTF8.GetByteCount(PackagedText ?? "") + 1;
+
     public void SaveInitialVersionFileToDownloadPath() =>
         CreateFile(FilePathTools.persistentDataPath_Platform, versionFileName, PackagedText ?? "");
 
