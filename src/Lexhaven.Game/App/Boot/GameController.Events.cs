@@ -19,6 +19,7 @@ public sealed partial class GameController
     private void SubscribeToEvents()
     {
         events.On<ProfileConflictEvent>(OnNotify);
+        events.On<ProfileResolvedEvent>(OnNotify);
         events.On<AccountLoginOtherDeviceEvent>(OnNotify);
         events.On<AdsCloseEvent>(_ => Hooks.m_BI.Ads_BI(FurlanePos.QuitAdsHalfWay, FurlaneCommonConst.RewardVideo, 1));
         events.On<ProfileCreatedEvent>(OnNotify);
@@ -40,6 +41,15 @@ public sealed partial class GameController
 
         WaitingManager.Instance.CloseWindow();
         PopName.ProfileSelectPanel.Open(conflict);
+    }
+
+    // The pop-ups held for the choice come now; the server's save sends the player back to the login instead.
+    private static void OnNotify(ProfileResolvedEvent resolved)
+    {
+        if (resolved.server)
+            FurlanePopup.Instance.Forget();
+        else
+            FurlanePopup.Instance.CheckCurrentPopupList();
     }
 
     private static void OnNotify(AccountLoginOtherDeviceEvent news)

@@ -43,15 +43,22 @@ public sealed class StorageWinstreakData : StorageBase
     public StorageList<string> HasFinishActivityIds { get; } = new(syncForce: true);
 }
 
-/// <summary>The seven days of the current daily-award cycle.</summary>
+/// <summary>
+/// The seven days of the current daily-award cycle. Laying out a new week is the game's own bookkeeping; what a day
+/// pays goes through the wallet, which dates the save.
+/// </summary>
 public sealed class StorageDailyAward : StorageBase
 {
-    public StorageList<StorageDailyPartition> ListAwardState { get; } = new(syncForce: true);
+    public StorageList<StorageDailyPartition> ListAwardState { get; } = new(syncForce: true, isProgress: false);
+
+    protected override bool HoldsProgress() => false;
 }
 
 /// <summary>One day of the daily award; <see cref="StoredTime"/> writes and reads its two times.</summary>
 public sealed class StorageDailyPartition : StorageBase
 {
+    protected override bool HoldsProgress() => false;
+
     public int DayIndex { get; set => SetAndSave(ref field, value); }
     public string? StartTime { get; set => SetAndSave(ref field, value); }
     public string? EndTime { get; set => SetAndSave(ref field, value); }
