@@ -13,7 +13,8 @@ public sealed partial class GameController
 
     public static bool CheckRewardUpgradeVersion() => GetRewardUpgradeVersion() == "";
 
-    public static void ShowLoginElsewhere() => AskToLogInAgain("Alert!", "&key.UI_PROFILE_MULTI_LOGIN_Msg");
+    public static void ShowLoginElsewhere() =>
+        AskToLogInAgain("&key.UI_GENERAL_Alert_Title", "&key.UI_PROFILE_MULTI_LOGIN_Msg");
 
     // Failed ad loads and the resource server's two connection events need no answer.
     private void SubscribeToEvents()
