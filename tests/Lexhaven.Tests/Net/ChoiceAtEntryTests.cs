@@ -13,9 +13,7 @@ public sealed class ChoiceAtEntryTests
     [InlineData(true)]
     public void The_choice_is_dated_by_progress_and_nothing_opens_over_it(bool homeFirst)
     {
-        using var device = TestGame.AtHome(level: 16, coins: 500, prepare: game => game.RunShippedActivities());
-        device.Wait(5);
-        device.ClosePopups();
+        using var device = TestGame.AtHome(level: 16, coins: 500);
         device.ConnectAccount();
         device.Wait(35, frameSeconds: 0.1);
         var playedAt = device.Clock.UtcNow.ToUnixTimeMilliseconds();
@@ -37,6 +35,8 @@ public sealed class ChoiceAtEntryTests
 
         device.Quit();
         device.Clock.UtcNow = cloud.Clock.UtcNow.AddDays(1);
+        // The piggy bank comes with this day, so that meeting it is part of the entry.
+        device.RunShippedActivities();
         var profile = homeFirst ? Hold(device, "/api/profile") : null;
         device.Start();
         device.AgreeToPrivacy();

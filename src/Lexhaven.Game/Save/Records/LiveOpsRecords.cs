@@ -8,9 +8,12 @@ public sealed class StorageOneTimePassData : StorageBase
     public int TotalRewardCount { get; set => SetAndSave(ref field, value); }
     public string? CurrentActivityId { get; set => SetAndSave(ref field, value); }
     public bool IsActived { get; set => SetAndSave(ref field, value); }
-    public StorageDictionary<string, int> ExchangeRewardsGroup { get; } = new(syncForce: true);
+    public StorageDictionary<string, int> ExchangeRewardsGroup { get; } = new(syncForce: true, isProgress: false);
     public int ActivityPlayCount { get; set => SetAndSave(ref field, value); }
-    public StorageList<string> HasFinishActivityIds { get; } = new(syncForce: true);
+    public StorageList<string> HasFinishActivityIds { get; } = new(syncForce: true, isProgress: false);
+
+    // The event's own books, which the server's list sets at entry; what it pays goes through the wallet.
+    protected override bool HoldsProgress() => false;
 }
 
 /// <summary>The treasure challenge.</summary>
@@ -29,6 +32,9 @@ public sealed class StorageTreasureData : StorageBase
     public int IsCollectTreasure2 { get; set => SetAndSave(ref field, value); }
     public int IsCollectTreasure3 { get; set => SetAndSave(ref field, value); }
     public int IsTreasureMode { get; set => SetAndSave(ref field, value); }
+
+    // The challenge's own books, which its button sets at entry; what it pays goes through the wallet.
+    protected override bool HoldsProgress() => false;
 }
 
 /// <summary>The win streak.</summary>
@@ -40,7 +46,10 @@ public sealed class StorageWinstreakData : StorageBase
     public bool IsShowClosePanel { get; set => SetAndSave(ref field, value); }
     public int WinStreekLevel { get; set => SetAndSave(ref field, value); }
     public string? CurrentWinStreakId { get; set => SetAndSave(ref field, value); }
-    public StorageList<string> HasFinishActivityIds { get; } = new(syncForce: true);
+    public StorageList<string> HasFinishActivityIds { get; } = new(syncForce: true, isProgress: false);
+
+    // The event's own books, which the server's list sets at entry; what it pays goes through the wallet.
+    protected override bool HoldsProgress() => false;
 }
 
 /// <summary>

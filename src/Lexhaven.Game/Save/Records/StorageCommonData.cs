@@ -10,8 +10,8 @@ public sealed class StorageCommonData : StorageBase
     public int HasFirstLead { get; set => SetAndSave(ref field, value); }
     public StorageFunnel FunnelData { get; } = new();
 
-    /// <summary>Visits to each finished room, by room id.</summary>
-    public StorageDictionary<string, int> EnterRoomTime { get; } = new(syncForce: true);
+    /// <summary>Visits to each finished room, by room id. Counted at every entry, so they date nothing.</summary>
+    public StorageDictionary<string, int> EnterRoomTime { get; } = new(syncForce: true, isProgress: false);
 
     /// <summary>Restylings of each slot, by trigger id.</summary>
     public StorageDictionary<string, int> ItemChangeTime { get; } = new(syncForce: true);
