@@ -115,7 +115,8 @@ public sealed partial class PiggyBankActivityModel : ActivityEntityBaseModel<Pig
         var (piggies, key) = (GetStorageActivityData().AllPiggyBankData, OrCurrent(id));
         if (!piggies.TryGetValue(key, out var piggy))
             piggies[key] = piggy = new StorageCookPiggyBankOneData { EndTimestamp = EndOfNewLife(GetConfig(key)) };
-        piggy.EndTimestamp = Elapsed.Deadline(piggy.EndTimestamp, GetTimeStamp(), LifeOf(GetConfig(key)));
+        if (GetConfig(key) is { } row)
+            piggy.EndTimestamp = Elapsed.Deadline(piggy.EndTimestamp, GetTimeStamp(), LifeOf(row));
         return piggy;
     }
 
