@@ -179,10 +179,7 @@ public sealed class StartTests
 
         game.Tap<UILoginController>("BtnPlaygame");
         game.Wait(2);
-        Assert.Contains(
-            Scenes.FindAll<Label>(),
-            label => label.Text == "The game is still getting ready. Please try again in a moment."
-        );
+        Assert.Contains(Scenes.FindAll<Label>(), label => label.Text == "Game not ready!");
         Assert.False(WaitingManager.Instance.isShowing);
         Assert.True(game.IsOpen<UILoginController>());
 

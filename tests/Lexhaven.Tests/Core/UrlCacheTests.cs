@@ -80,6 +80,24 @@ public sealed class UrlCacheTests : IDisposable
     }
 
     [Fact]
+    public void A_file_kept_while_the_clock_ran_a_year_ahead_is_kept_a_week_from_when_the_clock_is_put_right()
+    {
+        engine.Clock.Advance(TimeSpan.FromDays(365));
+        Fetch(Icon, "ahead");
+        engine.Frames(2);
+        engine.Clock.Advance(TimeSpan.FromDays(-365));
+        engine.Restart();
+        Fetch(Icon, "put right");
+        engine.Frames(2);
+        engine.Clock.Advance(TimeSpan.FromDays(8));
+        engine.Restart();
+        Fetch(Icon, "a week later");
+        engine.Frames(2);
+
+        Assert.Equal([200, 304, 200], served);
+    }
+
+    [Fact]
     public void A_blocking_load_needs_no_frame() => Assert.Equal("picture", Utils.LoadTextBlocking(Icon));
 
     private byte[]? Fetch(string url, string who) =>

@@ -99,14 +99,15 @@ public sealed class PiggyBankTests : IDisposable
     }
 
     [Theory]
-    [InlineData(450)]
-    [InlineData(200)]
-    public void One_that_times_out_starts_afresh(int holdings)
+    [InlineData(450, "Alert!")]
+    [InlineData(200, "Time is up")]
+    public void One_that_times_out_starts_afresh(int holdings, string title)
     {
         RunOutHolding(holdings);
 
         if (holdings >= Model.Piggy.RewardDown)
             game.Tap<Warning>("Root/BottomGroup/CancelButton");
+        Assert.Equal(title, game.Window<CommonDialogPanelController>().Node.Get<Label>("BaseBoard/TitleText").Text);
         game.Tap<CommonDialogPanelController>("btn_connect/OkBtn");
         game.Wait(1);
 

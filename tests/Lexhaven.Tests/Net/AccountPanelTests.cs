@@ -234,7 +234,7 @@ public sealed class AccountPanelTests
 
         game.Server.GoDown("/api/user_complain");
         game.Tap<GameContactUsPanelController>(Send);
-        game.WaitUntil(() => TestGame.Shows("Your message wasn't sent. Please try again."));
+        game.WaitUntil(() => TestGame.Shows("Send message failed!"));
         Assert.Equal("63/2000", input.Node.Get<Label>("Text").Text);
 
         game.Server.Recover();
@@ -296,7 +296,7 @@ public sealed class AccountPanelTests
         game.Wait(1, frameSeconds: 0.1);
 
         Assert.False(WaitingManager.Instance.isShowing);
-        Assert.True(TestGame.Shows("Your message is taking too long to send. Please try again later."));
+        Assert.True(TestGame.Shows("Send message timeout!"));
     }
 
     [Fact]

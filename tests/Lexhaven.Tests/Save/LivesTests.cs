@@ -50,6 +50,22 @@ public sealed class LivesTests : IDisposable
     }
 
     [Fact]
+    public void Infinite_lives_bought_while_the_clock_ran_ahead_last_as_long_as_bought_from_when_it_is_put_right()
+    {
+        game.Clock.Advance(TimeSpan.FromDays(30));
+        Lives.life.AddInfiniteLife(3600);
+
+        game.Clock.Advance(TimeSpan.FromDays(-30));
+        game.Wait(1.1);
+        Assert.True(Lives.InfiniteLife);
+        Assert.InRange(Lives.RemainInfiniteSecond, 3590, 3600);
+
+        game.Clock.Advance(TimeSpan.FromSeconds(3600));
+        game.Wait(1.1);
+        Assert.False(Lives.InfiniteLife);
+    }
+
+    [Fact]
     public void What_is_left_of_a_period_counts_towards_the_next_life()
     {
         Lose(3);

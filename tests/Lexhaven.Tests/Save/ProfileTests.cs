@@ -140,6 +140,50 @@ public sealed class ProfileTests : IDisposable
     }
 
     [Theory]
+    [InlineData("a new week of the daily award", false)]
+    [InlineData("a new day of a video's count", false)]
+    [InlineData("a new day of the interstitials' count", false)]
+    [InlineData("a piggy bank met", false)]
+    [InlineData("a visit to a finished room", false)]
+    [InlineData("a step told to analytics", false)]
+    [InlineData("coins", true)]
+    [InlineData("a piggy's coins", true)]
+    public void Only_progress_dates_the_save_and_the_game_s_own_bookkeeping_is_saved_all_the_same(
+        string change,
+        bool isProgress
+    )
+    {
+        var (deco, version) = (engine.Record<StorageDeco>(), Storage.LocalVersion);
+        var piggy = new StorageCookPiggyBankActivity();
+        deco.CommonData.ActivityDataNew.ActivityPiggyBank["Activity_1"] = piggy;
+        Action make = change switch
+        {
+            "a new week of the daily award" => () =>
+                deco.StorageDailyAward.ListAwardState.Add(new StorageDailyPartition { DayIndex = 1, StartTime = "x" }),
+            "a new day of a video's count" => () =>
+                (Word.RewardLastShowDay["Day1Reward"], Word.RewardTodayCounter["Day1Reward"]) = ("20270301", 0),
+            "a new day of the interstitials' count" => () =>
+                (deco.CommonData.InterstialLastShowDay, deco.CommonData.InterstitialTodayCounter) = ("20270301", 0),
+            "a piggy bank met" => () =>
+                (piggy.NowDataId, piggy.AllPiggyBankData["1"]) = ("1", new() { EndTimestamp = 9 }),
+            "a visit to a finished room" => () => deco.CommonData.EnterRoomTime["1"] = 2,
+            "a step told to analytics" => () => deco.CommonData.FunnelData.ShowSplash = true,
+            "coins" => () => MUserInfoManager.Instance.AddCoin(5, FurlanePos.Debug),
+            _ => () => piggy.AllPiggyBankData["1"] = new() { DiamondData = 100 },
+        };
+        engine.Wait(1.1);
+        Assert.Equal(0ul, Common.UpdatedAt);
+
+        make();
+        engine.Wait(1.1);
+        var saved = Storage.ToJson();
+        engine.Restart();
+
+        Assert.Equal((isProgress, saved), (Common.UpdatedAt != 0, Storage.ToJson()));
+        Assert.True(Storage.LocalVersion > version);
+    }
+
+    [Theory]
     [InlineData("empty")]
     [InlineData("not base64")]
     [InlineData("truncated")]

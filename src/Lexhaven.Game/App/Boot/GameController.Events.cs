@@ -13,12 +13,14 @@ public sealed partial class GameController
 
     public static bool CheckRewardUpgradeVersion() => GetRewardUpgradeVersion() == "";
 
-    public static void ShowLoginElsewhere() => AskToLogInAgain("Alert!", "&key.UI_PROFILE_MULTI_LOGIN_Msg");
+    public static void ShowLoginElsewhere() =>
+        AskToLogInAgain("&key.UI_GENERAL_Alert_Title", "&key.UI_PROFILE_MULTI_LOGIN_Msg");
 
     // Failed ad loads and the resource server's two connection events need no answer.
     private void SubscribeToEvents()
     {
         events.On<ProfileConflictEvent>(OnNotify);
+        events.On<ProfileResolvedEvent>(OnNotify);
         events.On<AccountLoginOtherDeviceEvent>(OnNotify);
         events.On<AdsCloseEvent>(_ => Hooks.m_BI.Ads_BI(FurlanePos.QuitAdsHalfWay, FurlaneCommonConst.RewardVideo, 1));
         events.On<ProfileCreatedEvent>(OnNotify);
@@ -40,6 +42,15 @@ public sealed partial class GameController
 
         WaitingManager.Instance.CloseWindow();
         PopName.ProfileSelectPanel.Open(conflict);
+    }
+
+    // The pop-ups held for the choice come now; the server's save sends the player back to the login instead.
+    private static void OnNotify(ProfileResolvedEvent resolved)
+    {
+        if (resolved.server)
+            FurlanePopup.Instance.Forget();
+        else
+            FurlanePopup.Instance.CheckCurrentPopupList();
     }
 
     private static void OnNotify(AccountLoginOtherDeviceEvent news)

@@ -1,6 +1,9 @@
 namespace Lexhaven.Game.Core;
 
-/// <summary>How long ago something last happened, for the cool-downs of videos, ads and prompts.</summary>
+/// <summary>
+/// Saved times read by a clock that may have been put back since: how long ago something last happened, for the
+/// cool-downs of videos, ads and prompts, and when a deadline of a known life comes.
+/// </summary>
 public static class Elapsed
 {
     /// <summary>
@@ -9,4 +12,12 @@ public static class Elapsed
     /// ahead.
     /// </summary>
     public static long Since(long then, long now) => then > now ? long.MaxValue : now - then;
+
+    /// <summary>
+    /// The deadline, or now plus its life when it lies further off than that, in their unit. One saved while the
+    /// clock ran ahead would otherwise stretch by as much as the clock had been ahead. Keep what it gives, so that
+    /// the deadline then comes.
+    /// </summary>
+    public static long Deadline(long until, long now, long life) =>
+        until > now && until - now > life ? now + life : until;
 }

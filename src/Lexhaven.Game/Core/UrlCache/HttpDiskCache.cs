@@ -37,10 +37,11 @@ public sealed class HttpDiskCache(string folder)
     public void Trim(TimeSpan maxAge, long maxBytes) =>
         AssetUtil.Attempt(() =>
         {
-            var total = 0L;
-            foreach (
-                var file in Directory.CreateDirectory(folder).GetFiles().OrderByDescending(f => f.LastWriteTimeUtc)
-            )
+            var (total, files) = (0L, Directory.CreateDirectory(folder).GetFiles());
+            // One written while the clock ran ahead ages from now, or it would outlive every other.
+            foreach (var ahead in files.Where(file => file.LastWriteTimeUtc > Clock.UtcNow))
+                ahead.LastWriteTimeUtc = Clock.UtcNow;
+            foreach (var file in files.OrderByDescending(f => f.LastWriteTimeUtc))
             {
                 total += file.Length;
                 if (total > maxBytes || Clock.UtcNow - file.LastWriteTimeUtc > maxAge)

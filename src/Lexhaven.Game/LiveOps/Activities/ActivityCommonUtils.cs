@@ -38,7 +38,7 @@ public static class ActivityCommonUtils
     /// <summary>Whether what was fetched at the device second <paramref name="timeout"/> is still fresh.</summary>
     public static bool IsLocalConfigValid(string? timeout, int CdTime) =>
         long.TryParse(timeout, CultureInfo.InvariantCulture, out var fetched)
-        && fetched + MUserInfoManager.SeverActivityDataFetchCD > Utils.TotalSeconds();
+        && Elapsed.Since(fetched, Utils.TotalSeconds()) < MUserInfoManager.SeverActivityDataFetchCD;
 
     public static void AddChild(Node? parent, Node? obj)
     {

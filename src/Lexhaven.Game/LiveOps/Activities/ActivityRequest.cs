@@ -15,6 +15,7 @@ public sealed class ActivityRequest : BaseManager<ActivityRequest>
     public void RequestActivityInfosFromServer(Action? requestFinished = null)
     {
         ReadCache();
+        LimitExpiry();
         if (IsLocalConfigValid(Prefs.GetString(ExpiryKey)))
             Dispatch(server: false);
         else
@@ -70,6 +71,16 @@ public sealed class ActivityRequest : BaseManager<ActivityRequest>
 
     public bool IsLocalConfigValid(string? timeout) =>
         long.TryParse(timeout, CultureInfo.InvariantCulture, out var expiry) && expiry > Utils.TotalSeconds();
+
+    // An expiry saved while the clock ran ahead would keep the list from being asked for as long.
+    private static void LimitExpiry()
+    {
+        if (!long.TryParse(Prefs.GetString(ExpiryKey), CultureInfo.InvariantCulture, out var expiry))
+            return;
+        var limited = Elapsed.Deadline(expiry, Utils.TotalSeconds(), MUserInfoManager.SeverActivityDataFetchCD);
+        if (limited != expiry)
+            Prefs.SetString(ExpiryKey, limited.ToInvariant());
+    }
 
     private static EActivityType TypeOf(ActivityServerConfig config)
     {

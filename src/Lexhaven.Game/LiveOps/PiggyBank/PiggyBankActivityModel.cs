@@ -115,6 +115,8 @@ public sealed partial class PiggyBankActivityModel : ActivityEntityBaseModel<Pig
         var (piggies, key) = (GetStorageActivityData().AllPiggyBankData, OrCurrent(id));
         if (!piggies.TryGetValue(key, out var piggy))
             piggies[key] = piggy = new StorageCookPiggyBankOneData { EndTimestamp = EndOfNewLife(GetConfig(key)) };
+        if (GetConfig(key) is { } row)
+            piggy.EndTimestamp = Elapsed.Deadline(piggy.EndTimestamp, GetTimeStamp(), LifeOf(row));
         return piggy;
     }
 
@@ -162,6 +164,7 @@ public sealed partial class PiggyBankActivityModel : ActivityEntityBaseModel<Pig
         return added;
     }
 
-    private long EndOfNewLife(PiggyBankActivityConfig? row) =>
-        Math.Min(GetTimeStamp() + (row?.LiveTime ?? 0) * TimeSpan.MillisecondsPerSecond, (long)EndTime);
+    private long EndOfNewLife(PiggyBankActivityConfig? row) => Math.Min(GetTimeStamp() + LifeOf(row), (long)EndTime);
+
+    private static long LifeOf(PiggyBankActivityConfig? row) => (row?.LiveTime ?? 0) * TimeSpan.MillisecondsPerSecond;
 }

@@ -15,6 +15,10 @@ public sealed class ProfileSelectPanelController : PopWindow
     private static MUserInfoManager Wallet => MUserInfoManager.Instance;
     private static int LocalChapter => Saved.Wallet.MaxChapter.GetValue() + 1;
 
+    /// <summary>The choice is on screen, and nothing may open over it until it is made.</summary>
+    public static bool IsWaiting =>
+        UIManager.Instance.GetOpenedWindow<ProfileSelectPanelController>() is { mIsOpen: true };
+
     public override bool OnBack() => true;
 
     protected override void Initialize()

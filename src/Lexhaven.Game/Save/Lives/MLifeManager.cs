@@ -27,19 +27,23 @@ public sealed class MLifeManager : BaseManager<MLifeManager>
 
     public void PassOneSecond(object? unused)
     {
+        StartAheadFromNow();
         if (InfiniteLife)
             RemainInfiniteSecond = (int)(life.InfiniteLifeTimeSpan - (SystemClock.Now - life.InfiniteLifeStartTime));
         else if (!LifeFull)
-            Regenerate(SystemClock.Now - SinceWhenRecovering());
+            Regenerate(SystemClock.Now - life.CountDownTime);
     }
 
-    // A countdown ahead of the clock was left by a clock that ran ahead and was put right. It starts again now, so that
-    // lives neither wait for the clock to catch up nor come back all at once.
-    private int SinceWhenRecovering()
+    // A period that starts ahead of the clock was left by a clock that ran ahead and was put right. It starts again
+    // now, so that lives neither wait for the clock to catch up nor come back all at once, and infinite lives are
+    // neither lost until then nor longer than bought.
+    private void StartAheadFromNow()
     {
-        if (life.CountDownTime > SystemClock.Now)
+        var now = (int)SystemClock.Now;
+        if (life.CountDownTime > now)
             ResetCountDown();
-        return life.CountDownTime;
+        if (life.InfiniteLifeStartTime > now)
+            life.InfiniteLifeStartTime = now;
     }
 
     private void Regenerate(double waited)

@@ -25,20 +25,24 @@ public abstract class StorageBase : IClearable
     }
 
     /// <summary>Stores a value that can wait for the next timed save.</summary>
-    protected void Set<T>(ref T field, T value) => Store(ref field, value, saveNow: false);
+    /// <param name="isProgress">False for the game's own bookkeeping, which is saved but dates nothing.</param>
+    protected void Set<T>(ref T field, T value, bool isProgress = true) =>
+        Store(ref field, value, saveNow: false, isProgress);
 
     /// <summary>Stores a value and has it saved on the next frame.</summary>
-    protected void SetAndSave<T>(ref T field, T value) => Store(ref field, value, saveNow: true);
+    /// <param name="isProgress">False for the game's own bookkeeping, which is saved but dates nothing.</param>
+    protected void SetAndSave<T>(ref T field, T value, bool isProgress = true) =>
+        Store(ref field, value, saveNow: true, isProgress);
 
     /// <summary>Whether its changes are the player's progress, which dates the save on the device.</summary>
     protected virtual bool HoldsProgress() => true;
 
-    private void Store<T>(ref T field, T value, bool saveNow)
+    private void Store<T>(ref T field, T value, bool saveNow, bool isProgress)
     {
         if (EqualityComparer<T>.Default.Equals(field, value))
             return;
         field = value;
-        StorageManager.Instance.CountChange(saveNow, isProgress: HoldsProgress());
+        StorageManager.Instance.CountChange(saveNow, isProgress: isProgress && HoldsProgress());
     }
 }
 

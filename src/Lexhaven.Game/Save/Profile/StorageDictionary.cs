@@ -4,14 +4,18 @@ namespace Lexhaven.Game.Save;
 /// A dictionary of the save profile that counts its changes. Edits made through the plain dictionary type count
 /// nothing, which is how loading fills it.
 /// </summary>
-public sealed class StorageDictionary<TKey, TValue>(bool syncForce = false, bool syncForceRemote = false)
-    : Dictionary<TKey, TValue>,
-        IClearable,
-        ICheckedOnRead
+public sealed class StorageDictionary<TKey, TValue>(
+    bool syncForce = false,
+    bool syncForceRemote = false,
+    bool isProgress = true
+) : Dictionary<TKey, TValue>, IClearable, ICheckedOnRead
     where TKey : notnull
 {
     public bool SyncForce => syncForce;
     public bool SyncForceRemote => syncForceRemote;
+
+    /// <summary>False for the game's own bookkeeping, which is saved but dates nothing.</summary>
+    public bool IsProgress => isProgress;
 
     public new TValue this[TKey key]
     {
@@ -55,5 +59,5 @@ public sealed class StorageDictionary<TKey, TValue>(bool syncForce = false, bool
 
     void ICheckedOnRead.CheckRead() => ImpossibleValues.RefuseMissingRecords(Values);
 
-    private void OnStorageChanged() => StorageManager.Instance.CountChange(SyncForce, SyncForceRemote);
+    private void OnStorageChanged() => StorageManager.Instance.CountChange(SyncForce, SyncForceRemote, IsProgress);
 }

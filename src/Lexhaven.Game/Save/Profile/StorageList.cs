@@ -4,13 +4,16 @@ namespace Lexhaven.Game.Save;
 /// A list of the save profile that counts its changes. Edits made through the plain list type count nothing, which
 /// is how loading fills it.
 /// </summary>
-public sealed class StorageList<T>(bool syncForce = false, bool syncForceRemote = false)
+public sealed class StorageList<T>(bool syncForce = false, bool syncForceRemote = false, bool isProgress = true)
     : List<T>,
         IClearable,
         ICheckedOnRead
 {
     public bool SyncForce => syncForce;
     public bool SyncForceRemote => syncForceRemote;
+
+    /// <summary>False for the game's own bookkeeping, which is saved but dates nothing.</summary>
+    public bool IsProgress => isProgress;
 
     public new T this[int index]
     {
@@ -104,5 +107,5 @@ public sealed class StorageList<T>(bool syncForce = false, bool syncForceRemote 
 
     void ICheckedOnRead.CheckRead() => ImpossibleValues.RefuseMissingRecords(this);
 
-    private void OnStorageChanged() => StorageManager.Instance.CountChange(SyncForce, SyncForceRemote);
+    private void OnStorageChanged() => StorageManager.Instance.CountChange(SyncForce, SyncForceRemote, IsProgress);
 }

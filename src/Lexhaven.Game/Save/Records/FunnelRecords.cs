@@ -80,6 +80,9 @@ public sealed class StorageFunnel : StorageBase
     public bool UmbrellaInstruction { get; set => Set(ref field, value); }
     public bool UnlockHammer { get; set => Set(ref field, value); }
     public bool CloseUnlockHammer { get; set => Set(ref field, value); }
+
+    // What analytics has heard is no progress of the player's.
+    protected override bool HoldsProgress() => false;
 }
 
 /// <summary>The word puzzle's first-time steps already reported to analytics.</summary>
@@ -100,4 +103,7 @@ public sealed class StorageFunnelData : StorageBase
     public bool WordSpecificHintGuideClose { get; set => SetAndSave(ref field, value); }
     public bool WordSuperHintGuide { get; set => SetAndSave(ref field, value); }
     public bool WordSuperHintGuideClose { get; set => SetAndSave(ref field, value); }
+
+    // What analytics has heard is no progress of the player's.
+    protected override bool HoldsProgress() => false;
 }

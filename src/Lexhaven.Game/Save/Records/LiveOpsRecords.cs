@@ -8,9 +8,12 @@ public sealed class StorageOneTimePassData : StorageBase
     public int TotalRewardCount { get; set => SetAndSave(ref field, value); }
     public string? CurrentActivityId { get; set => SetAndSave(ref field, value); }
     public bool IsActived { get; set => SetAndSave(ref field, value); }
-    public StorageDictionary<string, int> ExchangeRewardsGroup { get; } = new(syncForce: true);
+    public StorageDictionary<string, int> ExchangeRewardsGroup { get; } = new(syncForce: true, isProgress: false);
     public int ActivityPlayCount { get; set => SetAndSave(ref field, value); }
-    public StorageList<string> HasFinishActivityIds { get; } = new(syncForce: true);
+    public StorageList<string> HasFinishActivityIds { get; } = new(syncForce: true, isProgress: false);
+
+    // The event's own books, which the server's list sets at entry; what it pays goes through the wallet.
+    protected override bool HoldsProgress() => false;
 }
 
 /// <summary>The treasure challenge.</summary>
@@ -29,6 +32,9 @@ public sealed class StorageTreasureData : StorageBase
     public int IsCollectTreasure2 { get; set => SetAndSave(ref field, value); }
     public int IsCollectTreasure3 { get; set => SetAndSave(ref field, value); }
     public int IsTreasureMode { get; set => SetAndSave(ref field, value); }
+
+    // The challenge's own books, which its button sets at entry; what it pays goes through the wallet.
+    protected override bool HoldsProgress() => false;
 }
 
 /// <summary>The win streak.</summary>
@@ -40,18 +46,28 @@ public sealed class StorageWinstreakData : StorageBase
     public bool IsShowClosePanel { get; set => SetAndSave(ref field, value); }
     public int WinStreekLevel { get; set => SetAndSave(ref field, value); }
     public string? CurrentWinStreakId { get; set => SetAndSave(ref field, value); }
-    public StorageList<string> HasFinishActivityIds { get; } = new(syncForce: true);
+    public StorageList<string> HasFinishActivityIds { get; } = new(syncForce: true, isProgress: false);
+
+    // The event's own books, which the server's list sets at entry; what it pays goes through the wallet.
+    protected override bool HoldsProgress() => false;
 }
 
-/// <summary>The seven days of the current daily-award cycle.</summary>
+/// <summary>
+/// The seven days of the current daily-award cycle. Laying out a new week is the game's own bookkeeping; what a day
+/// pays goes through the wallet, which dates the save.
+/// </summary>
 public sealed class StorageDailyAward : StorageBase
 {
-    public StorageList<StorageDailyPartition> ListAwardState { get; } = new(syncForce: true);
+    public StorageList<StorageDailyPartition> ListAwardState { get; } = new(syncForce: true, isProgress: false);
+
+    protected override bool HoldsProgress() => false;
 }
 
 /// <summary>One day of the daily award; <see cref="StoredTime"/> writes and reads its two times.</summary>
 public sealed class StorageDailyPartition : StorageBase
 {
+    protected override bool HoldsProgress() => false;
+
     public int DayIndex { get; set => SetAndSave(ref field, value); }
     public string? StartTime { get; set => SetAndSave(ref field, value); }
     public string? EndTime { get; set => SetAndSave(ref field, value); }

@@ -10,8 +10,8 @@ public sealed class StorageCommonData : StorageBase
     public int HasFirstLead { get; set => SetAndSave(ref field, value); }
     public StorageFunnel FunnelData { get; } = new();
 
-    /// <summary>Visits to each finished room, by room id.</summary>
-    public StorageDictionary<string, int> EnterRoomTime { get; } = new(syncForce: true);
+    /// <summary>Visits to each finished room, by room id. Counted at every entry, so they date nothing.</summary>
+    public StorageDictionary<string, int> EnterRoomTime { get; } = new(syncForce: true, isProgress: false);
 
     /// <summary>Restylings of each slot, by trigger id.</summary>
     public StorageDictionary<string, int> ItemChangeTime { get; } = new(syncForce: true);
@@ -21,10 +21,11 @@ public sealed class StorageCommonData : StorageBase
     public bool ConnectFacebook { get; set => SetAndSave(ref field, value); }
     public bool ConnectApple { get; set => SetAndSave(ref field, value); }
     public bool AcceptPrivacy { get; set => SetAndSave(ref field, value); }
-    public string? InterstialLastShowDay { get; set => SetAndSave(ref field, value); }
-    public int InterstitialTodayCounter { get; set => SetAndSave(ref field, value); }
-    public string? RewardLastShowDay { get; set => SetAndSave(ref field, value); }
-    public int RewardTodayCounter { get; set => SetAndSave(ref field, value); }
+    // Counts of the day, which a new day starts again: the game's own bookkeeping, which dates nothing.
+    public string? InterstialLastShowDay { get; set => SetAndSave(ref field, value, isProgress: false); }
+    public int InterstitialTodayCounter { get; set => SetAndSave(ref field, value, isProgress: false); }
+    public string? RewardLastShowDay { get; set => SetAndSave(ref field, value, isProgress: false); }
+    public int RewardTodayCounter { get; set => SetAndSave(ref field, value, isProgress: false); }
     public string? StarterPackShowTime { get; set => SetAndSave(ref field, value); }
 
     /// <summary>0 undecided, 2 never offered by itself, 3 the button shows.</summary>
@@ -32,8 +33,9 @@ public sealed class StorageCommonData : StorageBase
 
     public bool CheckedStarterPackStatus { get; set => SetAndSave(ref field, value); }
     public int ConnectFacebookNumber { get; set => SetAndSave(ref field, value); }
-    public string? LastCompleteMatchDay { get; set => SetAndSave(ref field, value); }
-    public int TodayCompleteLevelNumber { get; set => SetAndSave(ref field, value); }
+    // The count of levels won today, which the prompts read.
+    public string? LastCompleteMatchDay { get; set => SetAndSave(ref field, value, isProgress: false); }
+    public int TodayCompleteLevelNumber { get; set => SetAndSave(ref field, value, isProgress: false); }
     public bool HaveUpgradeRewardMail { get; set => SetAndSave(ref field, value); }
     public string? RewardUpgradeVersion { get; set => SetAndSave(ref field, value); }
     public StorageList<int> NewElementTipsCompleteList { get; } = new(syncForce: true);

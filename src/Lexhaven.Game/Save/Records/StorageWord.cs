@@ -12,8 +12,9 @@ public sealed class StorageWord : StorageBase
     /// <summary>The finished first-time guides.</summary>
     public StorageList<int> Fte { get; } = new(syncForce: true);
 
-    public StorageDictionary<string, string> RewardLastShowDay { get; } = new(syncForce: true);
-    public StorageDictionary<string, int> RewardTodayCounter { get; } = new(syncForce: true);
+    // Each video's count of the day, which a new day starts again; the video's reward is what dates the save.
+    public StorageDictionary<string, string> RewardLastShowDay { get; } = new(syncForce: true, isProgress: false);
+    public StorageDictionary<string, int> RewardTodayCounter { get; } = new(syncForce: true, isProgress: false);
     public StorageList<int> ClaimedChapter { get; } = new(syncForce: true);
 
     /// <summary>How often each level was entered, by level id.</summary>

@@ -31,6 +31,8 @@ public sealed partial class FurlanePopup
     /// <summary>Outside the queue: the opening panel if it is due, and then the end panel if that is.</summary>
     public void ShowDueWinStreakPanels()
     {
+        if (IsHeld)
+            return;
         if (Streak.needShowOpenPanel())
             DoShowWinStreakOpen();
         if (Streak.needShowEndPanel())

@@ -76,6 +76,8 @@ public sealed partial class FurlanePopup
     /// <summary>Shows the most urgent of the ready services, if there is one.</summary>
     public void CheckCurrentPopupList()
     {
+        if (IsHeld)
+            return;
         foreach (var service in m_PopupServices)
         {
             if (!m_PopupReadyToShow.Remove(service, out var data))
@@ -88,6 +90,9 @@ public sealed partial class FurlanePopup
 
     public void SetService(string service, FurlanePosData data) => m_PopupReadyToShow[service] = data;
 
+    /// <summary>Drops what is ready, for a profile that another one has replaced.</summary>
+    public void Forget() => m_PopupReadyToShow.Clear();
+
     /// <summary>Keeps the count of levels won today, which the prompts' rules read.</summary>
     public void CheckCompleteLevelTime(bool completeLevel)
     {
@@ -98,8 +103,17 @@ public sealed partial class FurlanePopup
             saved.TodayCompleteLevelNumber++;
     }
 
+    // The player's choice between two saves comes first: what would cover it waits until it is made.
+    private static bool IsHeld => ProfileSelectPanelController.IsWaiting;
+
     private void ShowService(string service, FurlanePosData data)
     {
+        if (IsHeld)
+        {
+            SetService(service, data);
+            return;
+        }
+
         switch (service)
         {
             case FurlaneCommonConst.InterstitialAds:
