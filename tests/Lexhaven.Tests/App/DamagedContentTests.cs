@@ -3,6 +3,7 @@ namespace Lexhaven.Tests.App;
 public sealed class DamagedContentTests
 {
     private const string Configs = "rescommon/export/configs.ab";
+    private const string Sounds = "rescommon/export/audios/sound.ab";
     private const string Retry = "btn_connect2/OkBtn";
     private const string Cancel = "btn_connect2/CancelBtn";
     private const string SetAside = "is set aside until it is downloaded again";
@@ -25,7 +26,7 @@ public sealed class DamagedContentTests
 
         Assert.True(game.IsOpen<UIMainController>());
         Assert.Equal(3, game.Wallet.GetLevel());
-        Assert.True(game.Log.Has($"The installed bundle {Configs} does not open, and {SetAside}"));
+        Assert.True(game.Log.Has($"The installed bundle {Configs} has changed, and {SetAside}"));
         Assert.Equal(whole, File.ReadAllBytes(Installed(game, Configs)));
         Assert.True(File.Exists(Installed(game, Configs) + ".damaged"));
 
@@ -34,6 +35,33 @@ public sealed class DamagedContentTests
         game.Restart();
         Assert.True(game.IsOpen<UIMainController>());
         Assert.Equal(warnings, game.Log.Lines.Count(line => line.Contains(SetAside)));
+    }
+
+    [Theory]
+    [InlineData(Configs, true)]
+    [InlineData(Configs, false)]
+    [InlineData(Sounds, true)]
+    public void A_bundle_changed_in_place_on_a_played_folder_is_set_aside_at_the_start_and_the_game_plays(
+        string bundle,
+        bool isWriteTimeChanged
+    )
+    {
+        using var game = TestGame.AtHome(level: 3);
+        var file = Installed(game, bundle);
+        var whole = File.ReadAllBytes(file);
+        game.Quit();
+        ChangeInPlace(file, isWriteTimeChanged);
+
+        // A change that shows in the file's time of writing is found before anything reads it; one that does not, by
+        // the table that it spoils.
+        game.Start();
+        Assert.Equal(isWriteTimeChanged, File.Exists(file + ".damaged"));
+        game.EnterGame();
+
+        Assert.True(game.IsOpen<UIMainController>());
+        Assert.Equal(3, game.Wallet.GetLevel());
+        Assert.True(File.Exists(file + ".damaged"));
+        Assert.Equal(whole, File.ReadAllBytes(file));
     }
 
     [Fact]
@@ -117,16 +145,33 @@ public sealed class DamagedContentTests
     private static List<string> InstalledBundles(TestGame game) =>
         [.. Directory.GetFiles(Path.Combine(game.DataFolder, "DownLoad/android"), "*.ab", SearchOption.AllDirectories)];
 
+    // 64 bytes in the middle, the length kept, as a bad sector or a stray write would leave it.
+    private static void ChangeInPlace(string file, bool isWriteTimeChanged)
+    {
+        var written = File.GetLastWriteTimeUtc(file);
+        var bytes = File.ReadAllBytes(file);
+        for (var i = bytes.Length / 2; i < bytes.Length / 2 + 64; i++)
+            bytes[i] ^= 0x5A;
+        File.WriteAllBytes(file, bytes);
+        File.SetLastWriteTimeUtc(file, isWriteTimeChanged ? written.AddSeconds(5) : written);
+    }
+
     private static void Garble(string file) =>
         File.WriteAllBytes(file, [.. Enumerable.Repeat((byte)'x', (int)new FileInfo(file).Length)]);
 
+    // The version file by what it records of each bundle; when a check last looked at a file is no change.
     private static string SnapshotOfInstall(TestGame game) =>
         string.Join(
             '\n',
             InstalledBundles(game)
-                .Append(Installed(game, "Version.txt"))
                 .Order(StringComparer.Ordinal)
                 .Select(file => $"{file} {AssetUtils.BuildFileMd5(file)}")
+                .Concat(
+                    VersionInfo
+                        .Parse(File.ReadAllText(Installed(game, "Version.txt")))!
+                        .ResGroups.SelectMany(group => group.Value.AssetBundles)
+                        .Select(bundle => $"{bundle.Key} recorded as {bundle.Value.HashString}")
+                )
         );
 
     private static Task Drop(Microsoft.AspNetCore.Http.HttpContext context)

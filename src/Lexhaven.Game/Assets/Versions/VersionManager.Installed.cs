@@ -17,6 +17,41 @@ public sealed partial class VersionManager
     /// </summary>
     public bool IsInstalled(string bundleKey, string? hash) => IsInstalled(bundleKey, hash, AssetUtils.SameHash);
 
+    /// <summary>
+    /// Judges every installed bundle that the installed version file records, as <see cref="IsInstalled"/> does, so
+    /// that one not as recorded is set aside before anything reads it. Runs at the start, before the first read.
+    /// </summary>
+    public void CheckInstalled()
+    {
+        // Before the first-run copy, and after an update until it, the packaged bundles serve and these are replaced.
+        if (LoadVersionFileInDownloadPath() is not { } installed || installed.Version != ParsePackaged()?.Version)
+            return;
+        localVersionFile = installed;
+        HashSet<string> seen = [];
+        foreach (var (key, entry) in installed.ResGroups.Values.SelectMany(group => group.AssetBundles))
+        {
+            // A record without its file is for the chapter entry to fetch; nothing reads it meanwhile.
+            if (!string.IsNullOrWhiteSpace(entry.HashString) && seen.Add(key) && FilePathTools.IsFileExists(key))
+                IsInstalled(key, entry.HashString);
+        }
+    }
+
+    /// <summary>
+    /// Reads an installed bundle in full and sets it aside when it is not what its record says, however its length
+    /// and time of writing look: for a bundle whose contents did not read.
+    /// </summary>
+    /// <returns>Whether it was set aside, so that the packaged copy now serves.</returns>
+    public bool SetAsideIfChanged(string bundleKey)
+    {
+        if (IsInstallOutdated || !FilePathTools.IsSafeBundleName(bundleKey) || !FilePathTools.IsFileExists(bundleKey))
+            return false;
+        var recorded = GetAssetBundleInfo(bundleKey).HashString;
+        if (string.IsNullOrWhiteSpace(recorded) || AssetUtils.SameHash(Md5Of(bundleKey), recorded))
+            return false;
+        SetAside(bundleKey, "has changed");
+        return true;
+    }
+
     /// <summary>Records a bundle just installed as the server has it, at once, so that a retry or a kill keeps it.</summary>
     /// <param name="hash">The digest that the file was checked against.</param>
     public void RecordInstalled(string bundleKey, string hash)
@@ -60,6 +95,9 @@ public sealed partial class VersionManager
         // Even a file that stays where it is is replaced by the next download.
         if (AssetUtils.TryOnDisk(() => Forget(bundleKey)) is { } failure)
             Log.Warning($"The version file cannot record that {bundleKey} is not installed: {failure.Message}");
+
+        // What was read from it may be as damaged as the file.
+        ResourcesManager.Instance.Forget(bundleKey);
     }
 
     private bool IsInstalled(string bundleKey, string? hash, Func<string?, string?, bool> sameHash)
@@ -73,7 +111,7 @@ public sealed partial class VersionManager
             return sameHash(recorded, hash);
 
         // Never stamped, touched since, or missing: only the bytes can tell.
-        var actual = file.Exists ? AssetUtils.BuildFileMd5(file.FullName) : null;
+        var actual = file.Exists ? Md5Of(bundleKey) : null;
         if (recorded != null && AssetUtils.SameHash(actual, recorded))
         {
             Restamp(bundleKey, file);
@@ -89,6 +127,9 @@ public sealed partial class VersionManager
             SetAside(bundleKey, actual is null ? "is missing" : "has changed");
         return false;
     }
+
+    private static string? Md5Of(string bundleKey) =>
+        (Host.Current.Find<BundleDigest>() ?? BundleDigest.Whole).Of(FilePathTools.GetBundleLoadPath(bundleKey));
 
     private static bool IsAsStamped(AssetBundleInfo record, FileInfo file) =>
         record.Written != 0 && record.Size == file.Length && record.Written == file.LastWriteTimeUtc.Ticks;

@@ -31,8 +31,11 @@ public sealed class TableManager : Manager<TableManager>
         var name = NameOf(rowClass);
         if (BuildInfo.IsDebug && CheckDebugConfigDirExists())
             return new TextAsset(System.Text.Encoding.UTF8.GetBytes(File.ReadAllText($"{TestConfigPath}/{name}.json")));
-        var path = tableLocation.Length == 0 ? name : $"{tableLocation.TrimEnd('/')}/{name}";
-        return ResourcesManager.Instance.LoadResource<TextAsset>(path, forceBundle: false, addToCache: true);
+        return ResourcesManager.Instance.LoadResource<TextAsset>(
+            PathOf(rowClass),
+            forceBundle: false,
+            addToCache: true
+        );
     }
 
     /// <summary>All rows in file order; none when the table is missing.</summary>
@@ -54,29 +57,59 @@ public sealed class TableManager : Manager<TableManager>
     private TableBase[] RowsOf<T>()
         where T : TableBase
     {
-        if (GetTextAsset(typeof(T)) is not { } asset)
+        var rowClass = typeof(T);
+        if (GetTextAsset(rowClass) is not { } asset)
+            return Missing(rowClass);
+        if (parsed.TryGetValue(rowClass, out var table) && table.Source == asset.Bytes)
+            return table.Rows;
+
+        var rows = Parse<T>(asset, out var failure);
+        if (rows is null && IsFromBundle(rowClass) && VersionManager.Instance.SetAsideIfChanged(BundleOf(rowClass)))
         {
-            Log.Error($"The table \"{NameOf(typeof(T))}\" is missing.");
-            return [];
+            // The installed bundle was not the one recorded; its packaged copy serves until it is fetched again.
+            if (GetTextAsset(rowClass) is not { } packaged)
+                return Missing(rowClass);
+            rows = Parse<T>(asset = packaged, out failure);
         }
-        if (!parsed.TryGetValue(typeof(T), out var table) || table.Source != asset.Bytes)
-            parsed[typeof(T)] = table = (asset.Bytes, Parse<T>(asset.Text));
-        return table.Rows;
+        if (rows is null)
+        {
+            var unreadable = new TableException(NameOf(rowClass), failure!);
+            Log.Error(unreadable.Message);
+            throw unreadable;
+        }
+        parsed[rowClass] = (asset.Bytes, rows);
+        return rows;
     }
 
-    private static TableBase[] Parse<T>(string json)
+    private static TableBase[] Missing(Type rowClass)
+    {
+        Log.Error($"The table \"{NameOf(rowClass)}\" is missing.");
+        return [];
+    }
+
+    private static TableBase[]? Parse<T>(TextAsset asset, out JsonException? failure)
         where T : TableBase
     {
         try
         {
-            return [.. DeSerialize<T>(json).OfType<TableBase>()];
+            failure = null;
+            return [.. DeSerialize<T>(asset.Text).OfType<TableBase>()];
         }
-        catch (JsonException failure)
+        catch (JsonException malformed)
         {
-            Log.Error($"The table \"{NameOf(typeof(T))}\" is malformed: {failure.Message}");
-            throw;
+            failure = malformed;
+            return null;
         }
     }
+
+    private bool IsFromBundle(Type rowClass) =>
+        Host.Current.Find<TableOverrides>()?.ContainsKey(rowClass) != true
+        && !(BuildInfo.IsDebug && CheckDebugConfigDirExists());
+
+    private string BundleOf(Type rowClass) => FilePathTools.GetBundleName(PathOf(rowClass));
+
+    private string PathOf(Type rowClass) =>
+        tableLocation.Length == 0 ? NameOf(rowClass) : $"{tableLocation.TrimEnd('/')}/{NameOf(rowClass)}";
 
     private sealed class WrapperList<T>
     {
