@@ -65,6 +65,24 @@ public sealed class DamagedContentTests
     }
 
     [Fact]
+    public void A_table_that_does_not_read_even_from_the_package_ends_in_the_retry_dialog_not_at_the_title()
+    {
+        using var game = TestGame.AtHome(level: 3);
+        game.Relaunch();
+        game.BreakTable<TableRoom>();
+        game.Log.Allow("The table \"room\" is malformed");
+
+        PressPlay(game);
+
+        game.Window<GameLoadRetryPanelController>();
+        Assert.False(game.IsOpen<UILoginController>());
+        game.ShipTable<TableRoom>();
+        game.Tap<GameLoadRetryPanelController>(Retry);
+        game.Window<UIMainController>();
+        Assert.Equal(3, game.Wallet.GetLevel());
+    }
+
+    [Fact]
     public void A_bundle_changed_since_it_was_installed_is_downloaded_again()
     {
         using var game = TestGame.AtHome();

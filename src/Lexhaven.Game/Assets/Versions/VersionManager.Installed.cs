@@ -46,7 +46,10 @@ public sealed partial class VersionManager
         if (IsInstallOutdated || !FilePathTools.IsSafeBundleName(bundleKey) || !FilePathTools.IsFileExists(bundleKey))
             return false;
         var recorded = GetAssetBundleInfo(bundleKey).HashString;
-        if (string.IsNullOrWhiteSpace(recorded) || AssetUtils.SameHash(Md5Of(bundleKey), recorded))
+        if (
+            string.IsNullOrWhiteSpace(recorded)
+            || AssetUtils.SameHash(Md5Of(FilePathTools.GetBundleLoadPath(bundleKey)), recorded)
+        )
             return false;
         SetAside(bundleKey, "has changed");
         return true;
@@ -111,7 +114,7 @@ public sealed partial class VersionManager
             return sameHash(recorded, hash);
 
         // Never stamped, touched since, or missing: only the bytes can tell.
-        var actual = file.Exists ? Md5Of(bundleKey) : null;
+        var actual = file.Exists ? Md5Of(file.FullName) : TryRestore(bundleKey, hash);
         if (recorded != null && AssetUtils.SameHash(actual, recorded))
         {
             Restamp(bundleKey, file);
@@ -128,8 +131,29 @@ public sealed partial class VersionManager
         return false;
     }
 
-    private static string? Md5Of(string bundleKey) =>
-        (Host.Current.Find<BundleDigest>() ?? BundleDigest.Whole).Of(FilePathTools.GetBundleLoadPath(bundleKey));
+    private static string? Md5Of(string path) => (Host.Current.Find<BundleDigest>() ?? BundleDigest.Whole).Of(path);
+
+    /// <summary>
+    /// Puts back a set-aside file that is the one wanted after all: one that arrived whole but whose record did not,
+    /// before a start that could only tell that it was not what its record said.
+    /// </summary>
+    /// <returns>Its hash once it is back in place; else null.</returns>
+    private static string? TryRestore(string bundleKey, string? hash)
+    {
+        var file = FilePathTools.GetBundleLoadPath(bundleKey);
+        var setAside = file + DamagedSuffix;
+        if (string.IsNullOrWhiteSpace(hash) || !File.Exists(setAside) || !AssetUtils.SameHash(Md5Of(setAside), hash))
+            return null;
+        if (AssetUtils.TryOnDisk(() => File.Move(setAside, file)) is { } failure)
+        {
+            Log.Warning(
+                $"The set-aside bundle {bundleKey} is the one on offer, but cannot be put back: {failure.Message}"
+            );
+            return null;
+        }
+        Log.Info($"The set-aside bundle {bundleKey} is the one on offer after all, and is installed again.");
+        return hash;
+    }
 
     private static bool IsAsStamped(AssetBundleInfo record, FileInfo file) =>
         record.Written != 0 && record.Size == file.Length && record.Written == file.LastWriteTimeUtc.Ticks;
