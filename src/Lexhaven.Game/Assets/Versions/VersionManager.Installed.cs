@@ -24,15 +24,20 @@ public sealed partial class VersionManager
     public void CheckInstalled()
     {
         // Before the first-run copy, and after an update until it, the packaged bundles serve and these are replaced.
-        if (LoadVersionFileInDownloadPath() is not { } installed || installed.Version != ParsePackaged()?.Version)
+        var installed = LoadVersionFileInDownloadPath();
+        isInstallOutdated = installed != null && installed.Version != ParsePackaged()?.Version;
+        if (installed is null || isInstallOutdated == true)
             return;
         localVersionFile = installed;
         HashSet<string> seen = [];
         foreach (var (key, entry) in installed.ResGroups.Values.SelectMany(group => group.AssetBundles))
         {
+            if (string.IsNullOrWhiteSpace(entry.HashString) || !seen.Add(key) || !FilePathTools.IsSafeBundleName(key))
+                continue;
             // A record without its file is for the chapter entry to fetch; nothing reads it meanwhile.
-            if (!string.IsNullOrWhiteSpace(entry.HashString) && seen.Add(key) && FilePathTools.IsFileExists(key))
-                IsInstalled(key, entry.HashString);
+            var file = new FileInfo(FilePathTools.GetBundleLoadPath(key));
+            if (file.Exists)
+                IsInstalled(key, file, entry.HashString, AssetUtils.SameHash);
         }
     }
 
@@ -103,11 +108,12 @@ public sealed partial class VersionManager
         ResourcesManager.Instance.Forget(bundleKey);
     }
 
-    private bool IsInstalled(string bundleKey, string? hash, Func<string?, string?, bool> sameHash)
+    private bool IsInstalled(string bundleKey, string? hash, Func<string?, string?, bool> sameHash) =>
+        FilePathTools.IsSafeBundleName(bundleKey)
+        && IsInstalled(bundleKey, new FileInfo(FilePathTools.GetBundleLoadPath(bundleKey)), hash, sameHash);
+
+    private bool IsInstalled(string bundleKey, FileInfo file, string? hash, Func<string?, string?, bool> sameHash)
     {
-        if (!FilePathTools.IsSafeBundleName(bundleKey))
-            return false;
-        var file = new FileInfo(FilePathTools.GetBundleLoadPath(bundleKey));
         var record = GetAssetBundleInfo(bundleKey);
         var recorded = string.IsNullOrWhiteSpace(record.HashString) ? null : record.HashString;
         if (recorded != null && file.Exists && IsAsStamped(record, file))
