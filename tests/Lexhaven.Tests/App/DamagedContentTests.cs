@@ -65,6 +65,32 @@ public sealed class DamagedContentTests
     }
 
     [Fact]
+    public void A_locale_table_spoiled_in_place_without_a_trace_in_the_time_of_writing_is_set_aside_when_it_is_read()
+    {
+        using var game = TestGame.AtHome(level: 3);
+        var file = Installed(game, Configs);
+        var whole = File.ReadAllBytes(file);
+        var spoiled = KorvelNativeBridge.DecryptFile(file);
+        var row = spoiled.AsSpan().IndexOf("{\"key\":\"UI_LOGIN_BUTTON_Play\""u8);
+        spoiled[row + "{\"key\"".Length] = (byte)'=';
+        spoiled = EncryptDecrypt.EncryptBytes(spoiled);
+        game.Quit();
+        var written = File.GetLastWriteTimeUtc(file);
+        File.WriteAllBytes(file, spoiled);
+        File.SetLastWriteTimeUtc(file, written);
+
+        game.Start();
+        game.EnterGame();
+
+        // The texts are read once this entry's downloads are done, so the packaged copy serves until the next.
+        Assert.True(game.IsOpen<UIMainController>());
+        Assert.True(File.Exists(file + ".damaged"));
+        Assert.Equal("Play", "&key.UI_LOGIN_BUTTON_Play".Localized());
+        game.Restart();
+        Assert.Equal(whole, File.ReadAllBytes(file));
+    }
+
+    [Fact]
     public void A_table_that_does_not_read_even_from_the_package_ends_in_the_retry_dialog_not_at_the_title()
     {
         using var game = TestGame.AtHome(level: 3);

@@ -39,6 +39,7 @@ public sealed class TableManager : Manager<TableManager>
     }
 
     /// <summary>All rows in file order; none when the table is missing.</summary>
+    /// <exception cref="TableException">The table does not read, even from the packaged copy of its bundle.</exception>
     public List<T> GetTable<T>()
         where T : TableBase => [.. RowsOf<T>().Select(row => (T)row.Copy())];
 
@@ -54,6 +55,24 @@ public sealed class TableManager : Manager<TableManager>
     public static List<T> DeSerialize<T>(string json) =>
         FieldJson.Read<WrapperList<T>>(json.StartsWith('{') ? json : $$"""{"v":{{json}}}""").v;
 
+    /// <summary>
+    /// The rows of a table text at a path of its own in a bundle, such as one of the locale tables; null when it is
+    /// missing. It reads as the tables do, so a text that does not read has its installed bundle judged.
+    /// </summary>
+    /// <exception cref="TableException">It does not read, even from the packaged copy.</exception>
+    public static List<T>? ReadRows<T>(string path)
+        where T : TableBase
+    {
+        var key = path.ToLowerInvariant();
+        TextAsset? Load() =>
+            ResourcesManager.Instance.LoadResource<TextAsset>(key, forceBundle: false, addToCache: true);
+        return Load() is { } asset
+            ? ReadOrMend<T>(Path.GetFileName(key), asset, Load, FilePathTools.GetBundleName(key))
+                ?.Rows.Cast<T>()
+                .ToList()
+            : null;
+    }
+
     private TableBase[] RowsOf<T>()
         where T : TableBase
     {
@@ -63,22 +82,40 @@ public sealed class TableManager : Manager<TableManager>
         if (parsed.TryGetValue(rowClass, out var table) && table.Source == asset.Bytes)
             return table.Rows;
 
+        var bundle = IsFromBundle(rowClass) ? BundleOf(rowClass) : null;
+        if (ReadOrMend<T>(NameOf(rowClass), asset, () => GetTextAsset(rowClass), bundle) is not { } read)
+            return Missing(rowClass);
+        parsed[rowClass] = read;
+        return read.Rows;
+    }
+
+    /// <summary>
+    /// Parses a table's text. One that does not parse has the installed file of its bundle judged by its bytes: one
+    /// that is not as recorded is set aside, and the text is read again from the packaged copy.
+    /// </summary>
+    /// <returns>The text that was parsed, with its rows; null when the packaged copy lacks it.</returns>
+    private static (byte[] Source, TableBase[] Rows)? ReadOrMend<T>(
+        string name,
+        TextAsset asset,
+        Func<TextAsset?> reload,
+        string? bundleKey
+    )
+        where T : TableBase
+    {
         var rows = Parse<T>(asset, out var failure);
-        if (rows is null && IsFromBundle(rowClass) && VersionManager.Instance.SetAsideIfChanged(BundleOf(rowClass)))
+        if (rows is null && bundleKey != null && VersionManager.Instance.SetAsideIfChanged(bundleKey))
         {
-            // The installed bundle was not the one recorded; its packaged copy serves until it is fetched again.
-            if (GetTextAsset(rowClass) is not { } packaged)
-                return Missing(rowClass);
+            if (reload() is not { } packaged)
+                return null;
             rows = Parse<T>(asset = packaged, out failure);
         }
         if (rows is null)
         {
-            var unreadable = new TableException(NameOf(rowClass), failure!);
+            var unreadable = new TableException(name, failure!);
             Log.Error(unreadable.Message);
             throw unreadable;
         }
-        parsed[rowClass] = (asset.Bytes, rows);
-        return rows;
+        return (asset.Bytes, rows);
     }
 
     private static TableBase[] Missing(Type rowClass)
