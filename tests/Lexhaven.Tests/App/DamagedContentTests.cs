@@ -177,6 +177,20 @@ public sealed class DamagedContentTests
         Assert.Equal(GameManager.DamagedInstallation, game.Runtime.QuitReason);
     }
 
+    [Fact]
+    public void A_chapter_table_that_does_not_read_even_from_the_package_ends_the_game_with_one_line_for_the_player()
+    {
+        using var game = TestGame.AtHome();
+        game.BreakTable<TableMainTask>();
+        game.Log.Allow("The table \"maintask\" is malformed");
+        game.Quit();
+
+        game.Start();
+        game.WaitUntil(() => game.Runtime.QuitRequested);
+
+        Assert.Equal(GameManager.DamagedInstallation, game.Runtime.QuitReason);
+    }
+
     private static void PressPlay(TestGame game)
     {
         game.AgreeToPrivacy();

@@ -42,7 +42,8 @@ public sealed class GameManager : Component
             return false;
         try
         {
-            return TableManager.Instance.GetTable<TableMainTask>().Count > 0;
+            _ = TableManager.Instance.GetTable<TableMainTask>();
+            return true;
         }
         catch (TableException)
         {
