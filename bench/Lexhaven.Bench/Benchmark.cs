@@ -23,8 +23,26 @@ internal abstract class Benchmark
     protected static GameWindow OpenWindow() =>
         new(new WindowSize(Screen.ReferenceWidth, Screen.ReferenceHeight), isCapped: false);
 
+    /// <summary>Whether a figure went over its bound, which fails the run.</summary>
+    public static bool IsOverBound { get; private set; }
+
     protected static void Report(string name, double value, string unit) =>
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name} {value:0.###} {unit}"));
+
+    /// <summary>Reports a figure that must stay within a bound; one over it is said so and fails the run.</summary>
+    protected static void Report(string name, double value, string unit, double bound)
+    {
+        Report(name, value, unit);
+        if (value <= bound)
+            return;
+        IsOverBound = true;
+        Console.Error.WriteLine(
+            string.Create(
+                CultureInfo.InvariantCulture,
+                $"{name} {value:0.###} {unit} is over its bound of {bound} {unit}"
+            )
+        );
+    }
 
     protected static double MedianMs(Action work, int runs = 300)
     {

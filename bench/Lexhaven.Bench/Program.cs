@@ -11,7 +11,7 @@ var all = typeof(Benchmark)
 if (args is [RunHere, var only])
 {
     ((Benchmark)Activator.CreateInstance(all[only])!).Run();
-    return 0;
+    return Benchmark.IsOverBound ? 1 : 0;
 }
 
 if (args.FirstOrDefault(name => !all.ContainsKey(name)) is { } unknown)

@@ -3,6 +3,7 @@ namespace Lexhaven.Tests.App;
 public sealed class DamagedContentTests
 {
     private const string Configs = "rescommon/export/configs.ab";
+    private const string Sounds = "rescommon/export/audios/sound.ab";
     private const string Retry = "btn_connect2/OkBtn";
     private const string Cancel = "btn_connect2/CancelBtn";
     private const string SetAside = "is set aside until it is downloaded again";
@@ -25,7 +26,7 @@ public sealed class DamagedContentTests
 
         Assert.True(game.IsOpen<UIMainController>());
         Assert.Equal(3, game.Wallet.GetLevel());
-        Assert.True(game.Log.Has($"The installed bundle {Configs} does not open, and {SetAside}"));
+        Assert.True(game.Log.Has($"The installed bundle {Configs} has changed, and {SetAside}"));
         Assert.Equal(whole, File.ReadAllBytes(Installed(game, Configs)));
         Assert.True(File.Exists(Installed(game, Configs) + ".damaged"));
 
@@ -34,6 +35,77 @@ public sealed class DamagedContentTests
         game.Restart();
         Assert.True(game.IsOpen<UIMainController>());
         Assert.Equal(warnings, game.Log.Lines.Count(line => line.Contains(SetAside)));
+    }
+
+    [Theory]
+    [InlineData(Configs, true)]
+    [InlineData(Configs, false)]
+    [InlineData(Sounds, true)]
+    public void A_bundle_changed_in_place_on_a_played_folder_is_set_aside_at_the_start_and_the_game_plays(
+        string bundle,
+        bool isWriteTimeChanged
+    )
+    {
+        using var game = TestGame.AtHome(level: 3);
+        var file = Installed(game, bundle);
+        var whole = File.ReadAllBytes(file);
+        game.Quit();
+        ChangeInPlace(file, isWriteTimeChanged);
+
+        // A change that shows in the file's time of writing is found before anything reads it; one that does not, by
+        // the table that it spoils.
+        game.Start();
+        Assert.Equal(isWriteTimeChanged, File.Exists(file + ".damaged"));
+        game.EnterGame();
+
+        Assert.True(game.IsOpen<UIMainController>());
+        Assert.Equal(3, game.Wallet.GetLevel());
+        Assert.True(File.Exists(file + ".damaged"));
+        Assert.Equal(whole, File.ReadAllBytes(file));
+    }
+
+    [Fact]
+    public void A_locale_table_spoiled_in_place_without_a_trace_in_the_time_of_writing_is_set_aside_when_it_is_read()
+    {
+        using var game = TestGame.AtHome(level: 3);
+        var file = Installed(game, Configs);
+        var whole = File.ReadAllBytes(file);
+        var spoiled = KorvelNativeBridge.DecryptFile(file);
+        var row = spoiled.AsSpan().IndexOf("{\"key\":\"UI_LOGIN_BUTTON_Play\""u8);
+        spoiled[row + "{\"key\"".Length] = (byte)'=';
+        spoiled = EncryptDecrypt.EncryptBytes(spoiled);
+        game.Quit();
+        var written = File.GetLastWriteTimeUtc(file);
+        File.WriteAllBytes(file, spoiled);
+        File.SetLastWriteTimeUtc(file, written);
+
+        game.Start();
+        game.EnterGame();
+
+        // The texts are read once this entry's downloads are done, so the packaged copy serves until the next.
+        Assert.True(game.IsOpen<UIMainController>());
+        Assert.True(File.Exists(file + ".damaged"));
+        Assert.Equal("Play", "&key.UI_LOGIN_BUTTON_Play".Localized());
+        game.Restart();
+        Assert.Equal(whole, File.ReadAllBytes(file));
+    }
+
+    [Fact]
+    public void A_table_that_does_not_read_even_from_the_package_ends_in_the_retry_dialog_not_at_the_title()
+    {
+        using var game = TestGame.AtHome(level: 3);
+        game.Relaunch();
+        game.BreakTable<TableRoom>();
+        game.Log.Allow("The table \"room\" is malformed");
+
+        PressPlay(game);
+
+        game.Window<GameLoadRetryPanelController>();
+        Assert.False(game.IsOpen<UILoginController>());
+        game.ShipTable<TableRoom>();
+        game.Tap<GameLoadRetryPanelController>(Retry);
+        game.Window<UIMainController>();
+        Assert.Equal(3, game.Wallet.GetLevel());
     }
 
     [Fact]
@@ -105,6 +177,20 @@ public sealed class DamagedContentTests
         Assert.Equal(GameManager.DamagedInstallation, game.Runtime.QuitReason);
     }
 
+    [Fact]
+    public void A_chapter_table_that_does_not_read_even_from_the_package_ends_the_game_with_one_line_for_the_player()
+    {
+        using var game = TestGame.AtHome();
+        game.BreakTable<TableMainTask>();
+        game.Log.Allow("The table \"maintask\" is malformed");
+        game.Quit();
+
+        game.Start();
+        game.WaitUntil(() => game.Runtime.QuitRequested);
+
+        Assert.Equal(GameManager.DamagedInstallation, game.Runtime.QuitReason);
+    }
+
     private static void PressPlay(TestGame game)
     {
         game.AgreeToPrivacy();
@@ -117,16 +203,33 @@ public sealed class DamagedContentTests
     private static List<string> InstalledBundles(TestGame game) =>
         [.. Directory.GetFiles(Path.Combine(game.DataFolder, "DownLoad/android"), "*.ab", SearchOption.AllDirectories)];
 
+    // 64 bytes in the middle, the length kept, as a bad sector or a stray write would leave it.
+    private static void ChangeInPlace(string file, bool isWriteTimeChanged)
+    {
+        var written = File.GetLastWriteTimeUtc(file);
+        var bytes = File.ReadAllBytes(file);
+        for (var i = bytes.Length / 2; i < bytes.Length / 2 + 64; i++)
+            bytes[i] ^= 0x5A;
+        File.WriteAllBytes(file, bytes);
+        File.SetLastWriteTimeUtc(file, isWriteTimeChanged ? written.AddSeconds(5) : written);
+    }
+
     private static void Garble(string file) =>
         File.WriteAllBytes(file, [.. Enumerable.Repeat((byte)'x', (int)new FileInfo(file).Length)]);
 
+    // The version file by what it records of each bundle; when a check last looked at a file is no change.
     private static string SnapshotOfInstall(TestGame game) =>
         string.Join(
             '\n',
             InstalledBundles(game)
-                .Append(Installed(game, "Version.txt"))
                 .Order(StringComparer.Ordinal)
                 .Select(file => $"{file} {AssetUtils.BuildFileMd5(file)}")
+                .Concat(
+                    VersionInfo
+                        .Parse(File.ReadAllText(Installed(game, "Version.txt")))!
+                        .ResGroups.SelectMany(group => group.Value.AssetBundles)
+                        .Select(bundle => $"{bundle.Key} recorded as {bundle.Value.HashString}")
+                )
         );
 
     private static Task Drop(Microsoft.AspNetCore.Http.HttpContext context)

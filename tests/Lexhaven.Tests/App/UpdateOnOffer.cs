@@ -6,8 +6,8 @@ using Microsoft.AspNetCore.Http;
 namespace Lexhaven.Tests.App;
 
 /// <summary>
-/// On a folder that has played, some rooms of the first chapter installed as an older release had them, so that the
-/// next entry downloads them; and a resource server that counts what it sends and can fail one bundle.
+/// On a folder that has played, some bundles (by default rooms of the first chapter) installed as an older release had
+/// them, so that the next entry downloads them; and a resource server that counts what it sends and can fail one.
 /// </summary>
 public sealed class UpdateOnOffer
 {
@@ -19,7 +19,7 @@ public sealed class UpdateOnOffer
 
     public TestGame Game { get; }
 
-    /// <summary>The rooms on offer, in the order in which the round asks for them.</summary>
+    /// <summary>The bundles on offer, in the order in which the round asks for them.</summary>
     public List<string> Rooms { get; }
 
     /// <summary>Bundle keys, one for each GET that the server answered in full or in part.</summary>
@@ -51,22 +51,30 @@ public sealed class UpdateOnOffer
     /// Relaunches a game that stands at home with <paramref name="count"/> rooms on offer, up to the login window.
     /// Downloads go one at a time, so that the round's order is the order of <see cref="Rooms"/>.
     /// </summary>
-    public static UpdateOnOffer On(TestGame game, int count)
+    public static UpdateOnOffer On(TestGame game, int count) =>
+        On(game, [.. BackGroundDownloadHelper.Instance.GetDicFromGroup("1010").Take(count)]);
+
+    /// <summary>Like <see cref="On(TestGame, int)"/>, with these bundles of any group on offer.</summary>
+    public static UpdateOnOffer On(TestGame game, List<string> bundles)
     {
-        var rooms = BackGroundDownloadHelper.Instance.GetDicFromGroup("1010").Take(count).ToList();
         game.Relaunch();
         var versionFile = Installed(game, "Version.txt");
         var installed = VersionInfo.Parse(File.ReadAllText(versionFile))!;
-        var group = installed.ResGroups[BackGroundDownloadHelper.DecorationGroup];
-        foreach (var room in rooms)
+        foreach (var bundle in bundles)
         {
-            var older = Encoding.UTF8.GetBytes("the room as an older release had it: " + room);
-            File.WriteAllBytes(Installed(game, room), older);
-            var hash = AssetUtils.FormatMD5(AssetUtils.CreateMD5(older));
-            group.Refresh(room, group.AssetBundles[room] with { HashString = hash });
+            var older = Encoding.UTF8.GetBytes("the bundle as an older release had it: " + bundle);
+            File.WriteAllBytes(Installed(game, bundle), older);
+            var group = installed.ResGroups.Values.First(group => group.AssetBundles.ContainsKey(bundle));
+            var record = group.AssetBundles[bundle] with
+            {
+                HashString = AssetUtils.FormatMD5(AssetUtils.CreateMD5(older)),
+                Size = older.Length,
+                Written = File.GetLastWriteTimeUtc(Installed(game, bundle)).Ticks,
+            };
+            group.Refresh(bundle, record);
         }
         File.WriteAllText(versionFile, FieldJson.Write(installed));
-        return new(game, rooms);
+        return new(game, bundles);
     }
 
     public static string Installed(TestGame game, string key) => Path.Combine(game.DataFolder, "DownLoad/android", key);
@@ -87,11 +95,15 @@ public sealed class UpdateOnOffer
     public bool HasArrived(string room) => AssetUtils.BuildFileMd5(Installed(Game, room)) == Offered(room);
 
     /// <summary>Whether the installed file of a room is the one on offer, and the installed version file says so.</summary>
-    public bool IsInstalledAsOffered(string room) =>
-        HasArrived(room)
-        && VersionInfo
-            .Parse(File.ReadAllText(Installed(Game, "Version.txt")))!
-            .GetAssetBundleHash(BackGroundDownloadHelper.DecorationGroup, room) == Offered(room);
+    public bool IsInstalledAsOffered(string room) => HasArrived(room) && IsRecordedAsOffered(room);
+
+    /// <summary>Whether the installed version file records the bundle as the one on offer.</summary>
+    public bool IsRecordedAsOffered(string bundle)
+    {
+        var installed = VersionInfo.Parse(File.ReadAllText(Installed(Game, "Version.txt")))!;
+        var group = installed.ResGroups.First(group => group.Value.AssetBundles.ContainsKey(bundle)).Key;
+        return installed.GetAssetBundleHash(group, bundle) == Offered(bundle);
+    }
 
     public int TimesFetched(string room) => Fetched.Count(key => key == room);
 

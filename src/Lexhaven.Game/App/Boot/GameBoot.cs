@@ -6,6 +6,9 @@ public static class GameBoot
     public static void Start()
     {
         SystemInfomation.OnRuntimeLoad();
+
+        // The tables, texts and sounds are read from the first scene on, so a damaged bundle is set aside before it.
+        Log.Guard("The installed content cannot be checked: ", VersionManager.Instance.CheckInstalled);
         DecoAddInstances.RuntimeInitialize();
         Scenes.LoadNow(nameof(GameBase.Scenes.Init));
     }

@@ -112,8 +112,7 @@ public sealed class UILoginController : UIWindow
             "login BI 异常：",
             () =>
             {
-                Prepare(isLoggedIn);
-                EnterCurrentChapter();
+                PrepareAndEnter(isLoggedIn);
                 hasEntered = true;
                 MUserInfoManager.Instance.checkInviteAwardRequest();
             }
@@ -134,11 +133,22 @@ public sealed class UILoginController : UIWindow
         FurlaneCommon.Instance.m_BI.BI_Login(isLoggedIn && AccountManager.Instance.HasBindFacebook);
     }
 
-    private static void EnterCurrentChapter() =>
-        Global.EnterChapter(
-            Math.Min(LocalDataBaseMamager.Instance.GetNowMainTaskID(), GlobalData.ListTableMainTask[^1].id),
-            false
-        );
+    private static void PrepareAndEnter(bool isLoggedIn)
+    {
+        try
+        {
+            Prepare(isLoggedIn);
+            Global.EnterChapter(CurrentChapter(), false);
+        }
+        catch (TableException)
+        {
+            // The loading window fetches the content again, and offers a retry for as long as it cannot.
+            Global.OpenChapterLoading(CurrentChapter() is > 0 and var chapter ? chapter : Global.FirstRoomID);
+        }
+    }
+
+    private static int CurrentChapter() =>
+        Math.Min(LocalDataBaseMamager.Instance.GetNowMainTaskID(), GlobalData.ListTableMainTask[^1].id);
 
     private static void StayHere()
     {

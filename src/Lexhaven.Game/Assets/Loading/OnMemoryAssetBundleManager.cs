@@ -42,6 +42,13 @@ public sealed class OnMemoryAssetBundleManager
         onMemoryAssetbundleDictionary.Remove(name);
     }
 
+    /// <summary>Closes the bundle whatever its count, for one whose file has been found damaged.</summary>
+    public void Close(string name)
+    {
+        if (onMemoryAssetbundleDictionary.Remove(name, out var entry))
+            entry.AssetBundle.Close();
+    }
+
     public void Clear()
     {
         foreach (var entry in onMemoryAssetbundleDictionary.Values)

@@ -90,6 +90,17 @@ public sealed partial class ResourcesManager : Manager<ResourcesManager>
 
     public void SetObjectCacheDuration(int seconds) => objectCacheDuration = seconds;
 
+    /// <summary>
+    /// Lets go of everything read from a bundle whose file is no longer to be trusted, so that the next load reads
+    /// whichever file serves it now.
+    /// </summary>
+    public void Forget(string bundleKey)
+    {
+        foreach (var key in dicCacheObject.Keys.Where(key => FilePathTools.GetBundleName(key) == bundleKey).ToList())
+            dicCacheObject.Remove(key);
+        AssetBundleCache.Close(bundleKey);
+    }
+
     public void Clear()
     {
         dicCacheObject.Clear();

@@ -17,6 +17,49 @@ public sealed partial class VersionManager
     /// </summary>
     public bool IsInstalled(string bundleKey, string? hash) => IsInstalled(bundleKey, hash, AssetUtils.SameHash);
 
+    /// <summary>
+    /// Judges every installed bundle that the installed version file records, as <see cref="IsInstalled"/> does, so
+    /// that one not as recorded is set aside before anything reads it. Runs at the start, before the first read.
+    /// </summary>
+    public void CheckInstalled()
+    {
+        // Before the first-run copy, and after an update until it, the packaged bundles serve and these are replaced.
+        var installed = LoadVersionFileInDownloadPath();
+        isInstallOutdated = installed != null && installed.Version != ParsePackaged()?.Version;
+        if (installed is null || isInstallOutdated == true)
+            return;
+        localVersionFile = installed;
+        HashSet<string> seen = [];
+        foreach (var (key, entry) in installed.ResGroups.Values.SelectMany(group => group.AssetBundles))
+        {
+            if (string.IsNullOrWhiteSpace(entry.HashString) || !seen.Add(key) || !FilePathTools.IsSafeBundleName(key))
+                continue;
+            // A record without its file is for the chapter entry to fetch; nothing reads it meanwhile.
+            var file = new FileInfo(FilePathTools.GetBundleLoadPath(key));
+            if (file.Exists)
+                IsInstalled(key, file, entry.HashString, AssetUtils.SameHash);
+        }
+    }
+
+    /// <summary>
+    /// Reads an installed bundle in full and sets it aside when it is not what its record says, however its length
+    /// and time of writing look: for a bundle whose contents did not read.
+    /// </summary>
+    /// <returns>Whether it was set aside, so that the packaged copy now serves.</returns>
+    public bool SetAsideIfChanged(string bundleKey)
+    {
+        if (IsInstallOutdated || !FilePathTools.IsSafeBundleName(bundleKey) || !FilePathTools.IsFileExists(bundleKey))
+            return false;
+        var recorded = GetAssetBundleInfo(bundleKey).HashString;
+        if (
+            string.IsNullOrWhiteSpace(recorded)
+            || AssetUtils.SameHash(Md5Of(FilePathTools.GetBundleLoadPath(bundleKey)), recorded)
+        )
+            return false;
+        SetAside(bundleKey, "has changed");
+        return true;
+    }
+
     /// <summary>Records a bundle just installed as the server has it, at once, so that a retry or a kill keeps it.</summary>
     /// <param name="hash">The digest that the file was checked against.</param>
     public void RecordInstalled(string bundleKey, string hash)
@@ -60,20 +103,24 @@ public sealed partial class VersionManager
         // Even a file that stays where it is is replaced by the next download.
         if (AssetUtils.TryOnDisk(() => Forget(bundleKey)) is { } failure)
             Log.Warning($"The version file cannot record that {bundleKey} is not installed: {failure.Message}");
+
+        // What was read from it may be as damaged as the file.
+        ResourcesManager.Instance.Forget(bundleKey);
     }
 
-    private bool IsInstalled(string bundleKey, string? hash, Func<string?, string?, bool> sameHash)
+    private bool IsInstalled(string bundleKey, string? hash, Func<string?, string?, bool> sameHash) =>
+        FilePathTools.IsSafeBundleName(bundleKey)
+        && IsInstalled(bundleKey, new FileInfo(FilePathTools.GetBundleLoadPath(bundleKey)), hash, sameHash);
+
+    private bool IsInstalled(string bundleKey, FileInfo file, string? hash, Func<string?, string?, bool> sameHash)
     {
-        if (!FilePathTools.IsSafeBundleName(bundleKey))
-            return false;
-        var file = new FileInfo(FilePathTools.GetBundleLoadPath(bundleKey));
         var record = GetAssetBundleInfo(bundleKey);
         var recorded = string.IsNullOrWhiteSpace(record.HashString) ? null : record.HashString;
         if (recorded != null && file.Exists && IsAsStamped(record, file))
             return sameHash(recorded, hash);
 
         // Never stamped, touched since, or missing: only the bytes can tell.
-        var actual = file.Exists ? AssetUtils.BuildFileMd5(file.FullName) : null;
+        var actual = file.Exists ? Md5Of(file.FullName) : TryRestore(bundleKey, hash);
         if (recorded != null && AssetUtils.SameHash(actual, recorded))
         {
             Restamp(bundleKey, file);
@@ -88,6 +135,30 @@ public sealed partial class VersionManager
         if (recorded != null)
             SetAside(bundleKey, actual is null ? "is missing" : "has changed");
         return false;
+    }
+
+    private static string? Md5Of(string path) => (Host.Current.Find<BundleDigest>() ?? BundleDigest.Whole).Of(path);
+
+    /// <summary>
+    /// Puts back a set-aside file that is the one wanted after all: one that arrived whole but whose record did not,
+    /// before a start that could only tell that it was not what its record said.
+    /// </summary>
+    /// <returns>Its hash once it is back in place; else null.</returns>
+    private static string? TryRestore(string bundleKey, string? hash)
+    {
+        var file = FilePathTools.GetBundleLoadPath(bundleKey);
+        var setAside = file + DamagedSuffix;
+        if (string.IsNullOrWhiteSpace(hash) || !File.Exists(setAside) || !AssetUtils.SameHash(Md5Of(setAside), hash))
+            return null;
+        if (AssetUtils.TryOnDisk(() => File.Move(setAside, file)) is { } failure)
+        {
+            Log.Warning(
+                $"The set-aside bundle {bundleKey} is the one on offer, but cannot be put back: {failure.Message}"
+            );
+            return null;
+        }
+        Log.Info($"The set-aside bundle {bundleKey} is the one on offer after all, and is installed again.");
+        return hash;
     }
 
     private static bool IsAsStamped(AssetBundleInfo record, FileInfo file) =>

@@ -31,11 +31,15 @@ public sealed class TableManager : Manager<TableManager>
         var name = NameOf(rowClass);
         if (BuildInfo.IsDebug && CheckDebugConfigDirExists())
             return new TextAsset(System.Text.Encoding.UTF8.GetBytes(File.ReadAllText($"{TestConfigPath}/{name}.json")));
-        var path = tableLocation.Length == 0 ? name : $"{tableLocation.TrimEnd('/')}/{name}";
-        return ResourcesManager.Instance.LoadResource<TextAsset>(path, forceBundle: false, addToCache: true);
+        return ResourcesManager.Instance.LoadResource<TextAsset>(
+            PathOf(rowClass),
+            forceBundle: false,
+            addToCache: true
+        );
     }
 
     /// <summary>All rows in file order; none when the table is missing.</summary>
+    /// <exception cref="TableException">The table does not read, even from the packaged copy of its bundle.</exception>
     public List<T> GetTable<T>()
         where T : TableBase => [.. RowsOf<T>().Select(row => (T)row.Copy())];
 
@@ -51,32 +55,98 @@ public sealed class TableManager : Manager<TableManager>
     public static List<T> DeSerialize<T>(string json) =>
         FieldJson.Read<WrapperList<T>>(json.StartsWith('{') ? json : $$"""{"v":{{json}}}""").v;
 
+    /// <summary>
+    /// The rows of a table text at a path of its own in a bundle, such as one of the locale tables; null when it is
+    /// missing. It reads as the tables do, so a text that does not read has its installed bundle judged.
+    /// </summary>
+    /// <exception cref="TableException">It does not read, even from the packaged copy.</exception>
+    public static List<T>? ReadRows<T>(string path)
+        where T : TableBase
+    {
+        var key = path.ToLowerInvariant();
+        TextAsset? Load() =>
+            ResourcesManager.Instance.LoadResource<TextAsset>(key, forceBundle: false, addToCache: true);
+        return Load() is { } asset
+            ? ReadOrMend<T>(Path.GetFileName(key), asset, Load, FilePathTools.GetBundleName(key))
+                ?.Rows.Cast<T>()
+                .ToList()
+            : null;
+    }
+
     private TableBase[] RowsOf<T>()
         where T : TableBase
     {
-        if (GetTextAsset(typeof(T)) is not { } asset)
-        {
-            Log.Error($"The table \"{NameOf(typeof(T))}\" is missing.");
-            return [];
-        }
-        if (!parsed.TryGetValue(typeof(T), out var table) || table.Source != asset.Bytes)
-            parsed[typeof(T)] = table = (asset.Bytes, Parse<T>(asset.Text));
-        return table.Rows;
+        var rowClass = typeof(T);
+        if (GetTextAsset(rowClass) is not { } asset)
+            return Missing(rowClass);
+        if (parsed.TryGetValue(rowClass, out var table) && table.Source == asset.Bytes)
+            return table.Rows;
+
+        var bundle = IsFromBundle(rowClass) ? BundleOf(rowClass) : null;
+        if (ReadOrMend<T>(NameOf(rowClass), asset, () => GetTextAsset(rowClass), bundle) is not { } read)
+            return Missing(rowClass);
+        parsed[rowClass] = read;
+        return read.Rows;
     }
 
-    private static TableBase[] Parse<T>(string json)
+    /// <summary>
+    /// Parses a table's text. One that does not parse has the installed file of its bundle judged by its bytes: one
+    /// that is not as recorded is set aside, and the text is read again from the packaged copy.
+    /// </summary>
+    /// <returns>The text that was parsed, with its rows; null when the packaged copy lacks it.</returns>
+    private static (byte[] Source, TableBase[] Rows)? ReadOrMend<T>(
+        string name,
+        TextAsset asset,
+        Func<TextAsset?> reload,
+        string? bundleKey
+    )
+        where T : TableBase
+    {
+        var rows = Parse<T>(asset, out var failure);
+        if (rows is null && bundleKey != null && VersionManager.Instance.SetAsideIfChanged(bundleKey))
+        {
+            if (reload() is not { } packaged)
+                return null;
+            rows = Parse<T>(asset = packaged, out failure);
+        }
+        if (rows is null)
+        {
+            var unreadable = new TableException(name, failure!);
+            Log.Error(unreadable.Message);
+            throw unreadable;
+        }
+        return (asset.Bytes, rows);
+    }
+
+    private static TableBase[] Missing(Type rowClass)
+    {
+        Log.Error($"The table \"{NameOf(rowClass)}\" is missing.");
+        return [];
+    }
+
+    private static TableBase[]? Parse<T>(TextAsset asset, out JsonException? failure)
         where T : TableBase
     {
         try
         {
-            return [.. DeSerialize<T>(json).OfType<TableBase>()];
+            failure = null;
+            return [.. DeSerialize<T>(asset.Text).OfType<TableBase>()];
         }
-        catch (JsonException failure)
+        catch (JsonException malformed)
         {
-            Log.Error($"The table \"{NameOf(typeof(T))}\" is malformed: {failure.Message}");
-            throw;
+            failure = malformed;
+            return null;
         }
     }
+
+    private bool IsFromBundle(Type rowClass) =>
+        Host.Current.Find<TableOverrides>()?.ContainsKey(rowClass) != true
+        && !(BuildInfo.IsDebug && CheckDebugConfigDirExists());
+
+    private string BundleOf(Type rowClass) => FilePathTools.GetBundleName(PathOf(rowClass));
+
+    private string PathOf(Type rowClass) =>
+        tableLocation.Length == 0 ? NameOf(rowClass) : $"{tableLocation.TrimEnd('/')}/{NameOf(rowClass)}";
 
     private sealed class WrapperList<T>
     {

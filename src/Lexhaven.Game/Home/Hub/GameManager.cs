@@ -8,7 +8,7 @@ public sealed class GameManager : Component
 
     protected override void OnCreated()
     {
-        if (TableManager.Instance.GetTextAsset(typeof(TableMainTask)) is null)
+        if (!HasChapters())
         {
             Log.Warning(DamagedInstallation);
             Runtime.Current.RequestQuit(DamagedInstallation);
@@ -33,6 +33,22 @@ public sealed class GameManager : Component
 
         GlobalData.IsSetInit = true;
         ScreenFitUtils.AdjustScreenWidthAndHeight(UiRoot.Instance.Node);
+    }
+
+    // The chapter chain is the first table that the house reads, and it cannot go on without one.
+    private static bool HasChapters()
+    {
+        if (TableManager.Instance.GetTextAsset(typeof(TableMainTask)) is null)
+            return false;
+        try
+        {
+            _ = TableManager.Instance.GetTable<TableMainTask>();
+            return true;
+        }
+        catch (TableException)
+        {
+            return false;
+        }
     }
 
     protected override void OnFirstFrame()

@@ -33,12 +33,18 @@ public sealed partial class Global : Component
         }
 
         var room = GetTableRoom(chapterID);
+        OpenChapterLoading(chapterID);
+        if (room is null)
+            Log.Error("此处报空，可能是正好有一个关卡是待解锁状态，否则数据不正常请检查");
+    }
+
+    /// <summary>The loading window on the way into a chapter, which brings its content up to date first.</summary>
+    public static void OpenChapterLoading(int chapterID)
+    {
         var data = new InitBundle();
         data.PutString("chapterID", chapterID.ToInvariant());
         data.PutString("fromTag", "1");
         UIManager.Instance.OpenWindow("UIGameLoad", UIWindowType.Normal, data);
-        if (room is null)
-            Log.Error("此处报空，可能是正好有一个关卡是待解锁状态，否则数据不正常请检查");
     }
 
     public static void EnterChapterNoNeedLoading() => UIMainController.Open(GlobalData.LastChapter);

@@ -27,7 +27,7 @@ public sealed class LocaleConfigManager : Manager<LocaleConfigManager>
         foreach (var locale in supportedLocale)
         {
             if (BuiltIn.Load<TextAsset>("Export/Configs/" + locale) is { } table)
-                Store(locale, table.Text);
+                Store(locale, TableManager.DeSerialize<TableLocaleEN>(table.Text));
         }
     }
 
@@ -38,12 +38,8 @@ public sealed class LocaleConfigManager : Manager<LocaleConfigManager>
 
         foreach (var locale in supportedLocale)
         {
-            var table = ResourcesManager.Instance.LoadResource<TextAsset>(
-                "rescommon/export/configs/" + locale,
-                false,
-                true
-            );
-            Store(locale, table?.Text ?? throw new InvalidDataException($"The table {locale} is missing."));
+            var rows = TableManager.ReadRows<TableLocaleEN>("rescommon/export/configs/" + locale);
+            Store(locale, rows ?? throw new InvalidDataException($"The table {locale} is missing."));
         }
 
         m_Inited = true;
@@ -102,10 +98,10 @@ public sealed class LocaleConfigManager : Manager<LocaleConfigManager>
     public static string ReplaceFirst(string text, string search, string replace) =>
         FilePathTools.ReplaceFirst(text, search, replace);
 
-    private void Store(string locale, string table)
+    private void Store(string locale, List<TableLocaleEN> table)
     {
         var texts = new Dictionary<string, string>();
-        foreach (var row in TableManager.DeSerialize<TableLocaleEN>(table))
+        foreach (var row in table)
             texts[row.key] = row.value;
         localeConfigs[locale] = texts;
     }
