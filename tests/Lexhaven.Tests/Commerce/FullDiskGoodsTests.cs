@@ -1,4 +1,5 @@
 using KorvelSDK.Network.API.Protocol;
+using Lexhaven.LocalServices.Simulation;
 using Lexhaven.Tests.Puzzle;
 using Microsoft.Data.Sqlite;
 using File = System.IO.File;
@@ -6,10 +7,10 @@ using File = System.IO.File;
 namespace Lexhaven.Tests.Commerce;
 
 /// <summary>
-/// A purchase while the save cannot be written: nothing is paid that the disk could not remember, and a payment taken
-/// is granted once, whatever happens before the disk is freed.
+/// Goods from outside the game while the save cannot be written: nothing is paid or given up that the disk could not
+/// remember, and a payment taken is granted once, whatever happens before the disk is freed.
 /// </summary>
-public sealed class FullDiskPurchaseTests : IDisposable
+public sealed class FullDiskGoodsTests : IDisposable
 {
     private const int Pack = 1;
     private const int PackCoins = 240;
@@ -19,7 +20,7 @@ public sealed class FullDiskPurchaseTests : IDisposable
     private readonly TempFolder elsewhere = new();
     private readonly SmallDisk disk;
 
-    public FullDiskPurchaseTests()
+    public FullDiskGoodsTests()
     {
         game.Log.Allow("The disk is full:");
         SmallDisk? laid = null;
@@ -95,9 +96,7 @@ public sealed class FullDiskPurchaseTests : IDisposable
     [Fact]
     public void While_the_save_cannot_be_written_no_payment_is_asked_for_and_the_player_is_told_why()
     {
-        disk.Fill();
-        StorageManager.Instance.SyncForce = true;
-        game.Tap<CommonDialogPanelController>("btn_connect/OkBtn");
+        FillDiskAndAcknowledge();
         game.TapPrice(Pack);
 
         var refusal = game.Window<GameBuyFailPanelController>().Node.Get<Label>("BaseBoard/Message").Text;
@@ -109,6 +108,33 @@ public sealed class FullDiskPurchaseTests : IDisposable
         game.Wait(2);
         game.Purchase(Pack);
         Assert.Equal((PackCoins, 1, 0), (game.Coins, game.Store.PaymentsTaken, game.Store.Unconfirmed));
+    }
+
+    [Fact]
+    public void While_the_save_cannot_be_written_the_offer_walls_coins_wait_on_the_wall()
+    {
+        game.LoadAds();
+        FillDiskAndAcknowledge();
+        game.OpenShop();
+        game.Tap<GameShopPanelController>("ShopOWOfferWallItem/Root/OWTexture");
+        game.AnswerSheet();
+        game.Wait(1);
+        Assert.Equal((0, SimulatedOfferWall.OfferCoins), (game.Coins, game.OfferWall.Balance));
+        Assert.False(game.IsOpen<GameWatchVedioRewardPanelController>());
+
+        disk.Free();
+        game.Wait(2);
+        FurlaneCommon.Instance.m_Ads.GetBalance();
+        game.Window<GameWatchVedioRewardPanelController>();
+        game.Restart(killed: true);
+        Assert.Equal((SimulatedOfferWall.OfferCoins, 0), (game.Coins, game.OfferWall.Balance));
+    }
+
+    private void FillDiskAndAcknowledge()
+    {
+        disk.Fill();
+        StorageManager.Instance.SyncForce = true;
+        game.Tap<CommonDialogPanelController>("btn_connect/OkBtn");
     }
 
     // The save's journal keeps the room that it has used, and a full disk must leave it none.
