@@ -15,6 +15,7 @@ public sealed class FullDiskGoodsTests : IDisposable
     private const int Pack = 1;
     private const int PackCoins = 240;
     private const string ServerFile = "server.db";
+    private const int WelcomeCoins = 100;
 
     private readonly TestGame game = TestGame.AtHome(coins: 0);
     private readonly TempFolder elsewhere = new();
@@ -130,6 +131,38 @@ public sealed class FullDiskGoodsTests : IDisposable
         Assert.Equal((SimulatedOfferWall.OfferCoins, 0), (game.Coins, game.OfferWall.Balance));
     }
 
+    [Fact]
+    public void While_the_save_cannot_be_written_a_mail_stays_unclaimed_and_one_claimed_as_the_disk_fills_is_paid_once()
+    {
+        var mailButton = game.Home.Node["TitleBar/BtnEmail"];
+        var claims = game.Server.Watch<CClaimMail>();
+        FillDiskAndAcknowledge();
+        game.TapWhenReady(mailButton);
+        game.Tap<GameEmailPanelController>("ClaimButton");
+        game.Frames(5);
+        Assert.Empty(claims);
+        Assert.True(mailButton.Active);
+
+        disk.Free();
+        game.Wait(2);
+        FillDiskWhile("/api/mail/claim");
+        game.TapWhenReady(mailButton);
+        game.Tap<GameEmailPanelController>("ClaimButton");
+        game.WaitUntil(() => game.Coins == WelcomeCoins);
+        game.Wait(2);
+        Assert.True(Prefs.IsDiskFull);
+
+        game.Kill();
+        disk.Free();
+        game.Server.Recover();
+        game.Start();
+        game.EnterGame();
+        game.WaitUntil(() => game.Coins == WelcomeCoins);
+        game.Restart(killed: true);
+        game.Wait(3);
+        Assert.Equal((WelcomeCoins, 1), (game.Coins, claims.Count));
+    }
+
     private void FillDiskAndAcknowledge()
     {
         disk.Fill();
@@ -146,10 +179,12 @@ public sealed class FullDiskGoodsTests : IDisposable
         checkpoint.ExecuteNonQuery();
     }
 
-    // The server takes the receipt, then the disk fills before the game hears the answer.
-    private void FillDiskWhileVerifying() =>
+    private void FillDiskWhileVerifying() => FillDiskWhile("/api/payment/verify");
+
+    // The server does what it is asked, then the disk fills before the game hears the answer.
+    private void FillDiskWhile(string request) =>
         game.Server.Stage(
-            "/api/payment/verify",
+            request,
             async (context, answer) =>
             {
                 var reply = context.Response.Body;

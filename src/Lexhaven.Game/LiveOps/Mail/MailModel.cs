@@ -87,6 +87,7 @@ public sealed partial class MailModel : Manager<MailModel>
 
     private void OnResponseMailList(SListMail reply)
     {
+        claims.Settle(reply.Mails, MailGoodsAdd);
         popMailId.Clear();
         mails.Clear();
         if (Saved.CommonData.HaveUpgradeRewardMail)
