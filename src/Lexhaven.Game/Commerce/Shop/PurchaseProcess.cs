@@ -117,9 +117,13 @@ public static partial class PurchaseProcess
     private static void Recover(string productId, IReadOnlyList<Payment> listed)
     {
         Store?.RefreshPaymentIds(listed);
-        // Asked by no button, it grants a payment that was taken and never granted, such as one that a crash cut short.
+        // Asked by no button, it grants a payment that was taken and never granted, such as one that a crash cut short;
+        // but not into a profile that the player may be about to replace with the server's.
         var isAsked = productId != "";
-        var wanted = isAsked ? productId : Store?.OwedProductIds.FirstOrDefault(owed => RowOf(owed) is not null);
+        var wanted =
+            isAsked ? productId
+            : StorageManager.Instance.InConflict ? null
+            : Store?.OwedProductIds.FirstOrDefault(owed => RowOf(owed) is not null);
         if (Store is not { } store || RowOf(wanted) is not { } row)
         {
             GiveUpRecovery(productId);
