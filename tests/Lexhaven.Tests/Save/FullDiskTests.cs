@@ -108,6 +108,21 @@ public sealed class FullDiskTests
         Assert.Single(uploads);
     }
 
+    [Fact]
+    public void A_store_whose_own_books_cannot_be_written_takes_no_payment()
+    {
+        using var game = TestGame.AtHome(coins: 0);
+        using var disk = LayDisk(game);
+        game.Log.Allow("The disk is full:");
+        game.TapPrice(1);
+        var sheet = game.Sheet;
+
+        disk.Fill();
+        sheet.Close(isConfirmed: true);
+        game.Window<GameBuyFailPanelController>();
+        Assert.Equal((0, 0, 0), (game.Store.PaymentsTaken, game.Store.Unconfirmed, game.Coins));
+    }
+
     [DisplayFact]
     public void The_real_game_on_a_disk_that_fills_tells_the_player_and_ends_on_a_signal_with_exit_code_0()
     {
