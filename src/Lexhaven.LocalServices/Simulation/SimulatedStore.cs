@@ -108,7 +108,15 @@ public sealed class SimulatedStore(Host host) : IStore, IStoreCounter, IStoreHis
         var paid = new Transaction(id, product.Id, StoreReceipt.Issue(product.Id, id, key));
         Open.Add(paid);
         ledger.Value.PaymentsTaken++;
-        ledger.Save();
+
+        // A store takes no money that its own books cannot show.
+        if (!ledger.Save())
+        {
+            Open.Remove(paid);
+            ledger.Value.PaymentsTaken--;
+            Fail(product, PurchaseFailure.PurchasingUnavailable);
+            return;
+        }
         Runtime.Current.Post(() => Deliver(paid));
     }
 

@@ -11,8 +11,10 @@ public sealed class SimulationFile<T>(Host host, string name)
 
     public T Value => field ??= Read();
 
-    /// <summary>On a full disk the last state written stays, and the next save writes this one too.</summary>
-    public void Save() =>
+    /// <summary>
+    /// On a full disk the last state written stays, the next save writes this one too, and this gives false.
+    /// </summary>
+    public bool Save() =>
         DiskSpace.TryWrite(
             "the simulated services' state",
             () =>

@@ -234,6 +234,18 @@ public sealed class AdTests : IDisposable
     }
 
     [Fact]
+    public void The_offer_walls_coins_are_kept_when_the_game_dies_before_they_are_collected()
+    {
+        game.OpenShop();
+        game.Tap<GameShopPanelController>("ShopOWOfferWallItem/Root/OWTexture");
+        game.AnswerSheet();
+        game.Window<GameWatchVedioRewardPanelController>();
+
+        game.Restart(killed: true);
+        Assert.Equal((SimulatedOfferWall.OfferCoins, 0), (game.Coins, game.OfferWall.Balance));
+    }
+
+    [Fact]
     public void The_offer_wall_pays_its_coins_with_an_english_word_of_thanks()
     {
         game.OpenShop();

@@ -98,6 +98,33 @@ public sealed class PurchaseRecoveryTests : IDisposable
             { "fulfill", "mute", true },
         };
 
+    [Theory]
+    [InlineData("prepare refused", GameBuyFailPanelController.NotStarted)]
+    [InlineData("cancelled at the store", GameBuyFailPanelController.MaybePaid)]
+    [InlineData("paid and owed", GameBuyFailPanelController.Owed)]
+    public void A_failed_purchase_says_only_what_is_true_of_the_money(string situation, string words)
+    {
+        game.Log.Allow("/api/payment");
+        game.Log.Allow("The open payments could not be listed");
+        if (situation == "prepare refused")
+            game.Server.Refuse(ErrorCode.UnknownError, Payments + "prepare");
+        if (situation == "paid and owed")
+        {
+            BuyUpTo(Stage.PaidThenRestarted);
+            game.EnterGame();
+        }
+
+        game.TapPrice(Pack);
+        if (situation == "cancelled at the store")
+            game.AnswerSheet(confirm: false);
+        else
+            Assert.Null(TestGame.OpenSheet);
+
+        var message = game.Window<GameBuyFailPanelController>().Node.Get<Label>("BaseBoard/Message").Text;
+        Assert.Equal(words.Localized(), message);
+        DismissFailure();
+    }
+
     [Fact]
     public void An_owed_payment_outlasts_a_second_preparation_a_failed_list_and_a_withdrawn_product()
     {
@@ -111,8 +138,6 @@ public sealed class PurchaseRecoveryTests : IDisposable
         store.PurchaseProduct(product.Id, (_, _, _, reason) => refusal = reason);
         game.WaitUntil(() => refusal == PurchaseFailure.DuplicateTransaction, seconds: 2);
 
-        game.Log.Allow("The open payments could not be listed");
-        game.Server.GoDown(Payments + "unfulfilled");
         game.TapPrice(Pack);
         DismissFailure();
         game.Server.Recover();
@@ -186,19 +211,28 @@ public sealed class PurchaseRecoveryTests : IDisposable
         );
         Assert.Equal(stage >= Stage.Granted ? PackCoins : 0, game.Coins);
 
-        // The store delivers again at this start, and is told that it may forget the purchase.
+        // The store delivers again at this start, and keeps the purchase for as long as the goods cannot be granted.
         if (stage == Stage.PaidThenRestarted)
         {
+            game.Log.Allow("The open payments could not be listed");
+            game.Server.GoDown(Payments + "unfulfilled");
             game.Restart(killed: true);
-            Assert.Equal(0, game.Store.Unconfirmed);
+            Assert.Equal((1, 0), (game.Store.Unconfirmed, game.Coins));
             game.Relaunch(killed: true);
         }
         return unconfirmed;
     }
 
-    // Presses buy until the store asks for new money, then shows that a new purchase still works.
+    // Presses buy until the store asks for new money, then shows that a new purchase still works. A payment that was
+    // taken and never granted may already have arrived by itself, once the home screen was up.
     private void AssertSettles(int payments)
     {
+        game.WaitUntil(() =>
+            !PurchaseProcess.CheckingUnfulfilled && !SDK.GetInstance().iapManager!.IsPurchaseInProgress
+        );
+        if (game.IsOpen<GameBuySuccessPanelController>())
+            game.ClaimPurchase();
+
         game.TapPrice(Pack);
         game.WaitUntil(() => TestGame.OpenSheet is not null || game.IsOpen<GameBuySuccessPanelController>());
         if (TestGame.OpenSheet is null)

@@ -48,6 +48,24 @@ public sealed class MailTests : IDisposable
     }
 
     [Fact]
+    public void A_claim_the_server_took_without_a_word_back_is_paid_once_at_the_next_start()
+    {
+        game.TapWhenReady(MailButton);
+        game.Server.LoseReplies("/api/mail/claim");
+        game.Tap<Panel>("ClaimButton");
+        game.WaitUntil(() => game.Log.Has("OnClaimError"));
+        Assert.Equal(0, game.Wallet.GetCoins());
+
+        game.Server.Recover();
+        game.Restart(killed: true);
+        game.WaitUntil(() => game.Wallet.GetCoins() == WelcomeCoins);
+        game.Restart(killed: true);
+        game.Wait(3);
+        Assert.Equal(WelcomeCoins, game.Wallet.GetCoins());
+        Assert.False(MailButton.Active);
+    }
+
+    [Fact]
     public void Announcements_pop_up_in_turn_and_malformed_mail_is_passed_over()
     {
         game.Log.Expect("The mail 'empty' is malformed");

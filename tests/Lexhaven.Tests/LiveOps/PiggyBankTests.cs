@@ -121,6 +121,33 @@ public sealed class PiggyBankTests : IDisposable
     [InlineData(100, 600)] // Emptied meanwhile: a late payment pays a full piggy.
     public void A_payment_recovered_after_a_kill_is_paid_as_a_piggy(int holdingsThen, int paid)
     {
+        PayAndKill();
+
+        // The home screen's own recovery finds the server's list down, so the piggy's button finishes the payment.
+        game.Log.Allow("The open payments could not be listed");
+        game.Server.GoDown("/api/payment/unfulfilled");
+        game.Restart(killed: true);
+        game.Server.Recover();
+        Model.GetOneData().DiamondData = holdingsThen;
+        game.Tap<Main>(Buy);
+        game.WaitUntil(() => game.Wallet.GetCoins() > 0);
+
+        Assert.Equal((paid, "2"), (game.Wallet.GetCoins(), Model.GetNowConfigId()));
+    }
+
+    [Fact]
+    public void A_payment_cut_short_by_a_kill_is_paid_as_a_piggy_at_the_next_start_unasked()
+    {
+        PayAndKill();
+
+        game.Restart(killed: true);
+        game.Window<Reward>();
+
+        Assert.Equal((450, "2", 0), (game.Wallet.GetCoins(), Model.GetNowConfigId(), game.Store.Unconfirmed));
+    }
+
+    private void PayAndKill()
+    {
         MeetThePiggy();
         game.Tap<Main>(Close);
         Model.GetOneData().DiamondData = 450;
@@ -132,13 +159,6 @@ public sealed class PiggyBankTests : IDisposable
         game.Wait(2);
         game.Kill();
         game.Server.Recover();
-
-        game.Restart(killed: true);
-        Model.GetOneData().DiamondData = holdingsThen;
-        game.Tap<Main>(Buy);
-        game.WaitUntil(() => game.Wallet.GetCoins() > 0);
-
-        Assert.Equal((paid, "2"), (game.Wallet.GetCoins(), Model.GetNowConfigId()));
     }
 
     [Fact]

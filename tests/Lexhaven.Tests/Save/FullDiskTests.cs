@@ -1,6 +1,7 @@
 using KorvelSDK.Network.API.Protocol;
 using Lexhaven.Tests.Playthrough;
 using Lexhaven.Tests.Puzzle;
+using File = System.IO.File;
 
 namespace Lexhaven.Tests.Save;
 
@@ -99,7 +100,8 @@ public sealed class FullDiskTests
     public void The_servers_database_on_a_full_disk_refuses_the_upload_says_so_once_and_takes_it_once_there_is_room()
     {
         using var game = TestGame.AtHome(level: 6, coins: 400);
-        using var disk = LayDisk(game);
+        using var elsewhere = new TempFolder();
+        using var disk = LayDisk(game, saveElsewhere: elsewhere);
         game.Wait(31);
         game.Log.Allow("The disk is full:");
         var profile = StorageManager.Instance;
@@ -117,6 +119,42 @@ public sealed class FullDiskTests
         game.Wait(35, frameSeconds: 0.1);
         Assert.Equal(profile.LocalVersion, profile.RemoteVersionACK);
         Assert.True(game.Log.Has("The disk has room again: the server's database is written."));
+    }
+
+    [Fact]
+    public void Nothing_is_uploaded_that_the_disk_does_not_hold()
+    {
+        using var game = TestGame.AtHome(level: 6, coins: 400);
+        using var disk = LayDisk(game);
+        game.Wait(31);
+        game.Log.Allow("The disk is full:");
+        var profile = StorageManager.Instance;
+        var uploads = game.Server.Watch<CUpdateProfile>();
+
+        disk.Fill();
+        game.Wallet.AddCoin(25, FurlanePos.Debug);
+        game.Wait(65, frameSeconds: 0.1);
+        Assert.Empty(uploads);
+
+        disk.Free();
+        game.Wait(35, frameSeconds: 0.1);
+        Assert.Equal(profile.LocalVersion, profile.RemoteVersionACK);
+        Assert.Single(uploads);
+    }
+
+    [Fact]
+    public void A_store_whose_own_books_cannot_be_written_takes_no_payment()
+    {
+        using var game = TestGame.AtHome(coins: 0);
+        using var disk = LayDisk(game);
+        game.Log.Allow("The disk is full:");
+        game.TapPrice(1);
+        var sheet = game.Sheet;
+
+        disk.Fill();
+        sheet.Close(isConfirmed: true);
+        game.Window<GameBuyFailPanelController>();
+        Assert.Equal((0, 0, 0), (game.Store.PaymentsTaken, game.Store.Unconfirmed, game.Coins));
     }
 
     [DisplayFact]
@@ -148,12 +186,25 @@ public sealed class FullDiskTests
     }
 
     /// <summary>Lays a small disk over the game's data folder while it and its server are down, and enters again.</summary>
-    private static SmallDisk LayDisk(TestGame game)
+    /// <param name="saveElsewhere">Where the save goes instead, so that only the rest fills.</param>
+    private static SmallDisk LayDisk(TestGame game, TempFolder? saveElsewhere = null)
     {
         SmallDisk? disk = null;
-        game.RestartWithServer(() => disk = new SmallDisk(game.DataFolder, 32));
+        game.RestartWithServer(() =>
+        {
+            if (saveElsewhere is not null)
+                MoveSave(game.DataFolder, saveElsewhere);
+            disk = new SmallDisk(game.DataFolder, 32);
+        });
         game.EnterGame();
         game.Install(PuzzleRig.Level);
         return disk!;
+    }
+
+    private static void MoveSave(string dataFolder, TempFolder elsewhere)
+    {
+        foreach (var file in Directory.GetFiles(dataFolder, Prefs.FileName + "*"))
+            File.Move(file, elsewhere[Path.GetFileName(file)]);
+        File.CreateSymbolicLink(Path.Combine(dataFolder, Prefs.FileName), elsewhere[Prefs.FileName]);
     }
 }

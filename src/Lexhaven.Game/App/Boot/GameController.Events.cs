@@ -105,10 +105,11 @@ public sealed partial class GameController
             Saved.CommonData.HaveUpgradeRewardMail = true;
     }
 
-    // Paid only once the wall has taken the currency; otherwise the same balance would be paid again.
+    // Paid only once the wall has taken the currency, or the same balance would be paid again; and paid at that
+    // moment, since the wall has forgotten it. While the save cannot be written the balance waits on the wall.
     private void OnNotify(OfferWallGetBalance balance)
     {
-        if (balance.Amount <= 0 || isSpendingOfferWallBalance)
+        if (balance.Amount <= 0 || isSpendingOfferWallBalance || !Prefs.Flush())
             return;
 
         isSpendingOfferWallBalance = true;
@@ -117,11 +118,16 @@ public sealed partial class GameController
             isSpent =>
             {
                 isSpendingOfferWallBalance = false;
-                if (isSpent)
-                    PopName.GameWatchVedioRewardPanel.Open(
-                        GameWatchVedioRewardPanelController.eRewardType.offerwall,
-                        balance.Amount
-                    );
+                if (!isSpent)
+                    return;
+
+                MUserInfoManager.Instance.AddCoin(balance.Amount, FurlanePos.WordFreeCoinRV);
+                StorageManager.Instance.SaveToLocal();
+                Prefs.Flush();
+                PopName.GameWatchVedioRewardPanel.Open(
+                    GameWatchVedioRewardPanelController.eRewardType.offerwall,
+                    balance.Amount
+                );
             }
         );
     }

@@ -1,8 +1,20 @@
 namespace Lexhaven.Game.Commerce;
 
-/// <summary>Says that a purchase did not go through.</summary>
+/// <summary>Says that a purchase did not go through, in the words that fit how far it got.</summary>
 public sealed class GameBuyFailPanelController : PopWindow
 {
+    /// <summary>For a purchase that may have been paid for.</summary>
+    public const string MaybePaid = "&key.Purchase_Fail_Msg";
+
+    /// <summary>For a purchase that never asked for a payment.</summary>
+    public const string NotStarted = "&key.Purchase_Not_Started_Msg";
+
+    /// <summary>For a payment that was taken and whose goods are still on their way.</summary>
+    public const string Owed = "&key.Purchase_Owed_Msg";
+
+    /// <summary>For a purchase refused because the save cannot be written.</summary>
+    public const string DiskFull = "&key.Purchase_Disk_Full_Msg";
+
     public void Close() => CloseButtonClick();
 
     protected override void Initialize()
@@ -10,4 +22,8 @@ public sealed class GameBuyFailPanelController : PopWindow
         CloseButton = OnClick("BaseBoard/CloseButton", Close);
         OnClick("btn_connect/GreenImage", Close);
     }
+
+    // The window is kept between uses, so every opening says its own words.
+    protected override void Show(object?[] objs) =>
+        Node.Get<Label>("BaseBoard/Message").Text = (objs.Arg<string>(0) ?? MaybePaid).Localized();
 }

@@ -22,6 +22,13 @@ public static partial class PurchaseProcess
             return;
         }
 
+        // What is bought now could not be kept, so nobody is asked to pay for it.
+        if (!Prefs.Flush())
+        {
+            PopName.GameBuyFailPanel.Open(GameBuyFailPanelController.DiskFull);
+            return;
+        }
+
         WaitingManager.Instance.OpenWindow(SpinnerDelay);
         if (store.IsProductAlreadyOwned(productId))
         {
@@ -110,15 +117,33 @@ public static partial class PurchaseProcess
     private static void Recover(string productId, IReadOnlyList<Payment> listed)
     {
         Store?.RefreshPaymentIds(listed);
-        if (Store is not { } store || RowOf(productId) is not { } row)
+        // Asked by no button, it grants a payment that was taken and never granted, such as one that a crash cut short;
+        // but not into a profile that the player may be about to replace with the server's.
+        var isAsked = productId != "";
+        var wanted =
+            isAsked ? productId
+            : StorageManager.Instance.InConflict ? null
+            : Store?.OwedProductIds.FirstOrDefault(owed => RowOf(owed) is not null);
+        if (Store is not { } store || RowOf(wanted) is not { } row)
         {
             GiveUpRecovery(productId);
             return;
         }
 
         var isPiggy = PiggyBankActivityModel.Instance.GetConfigIdByShopConfigId(row.id) != "";
-        store.VerifyUnfulfilledPayment(isPiggy ? OnPiggyBankPurchased : OnPurchased, productId);
+        PurchaseCallback granted = isPiggy ? OnPiggyBankPurchased : OnPurchased;
+        store.VerifyUnfulfilledPayment(isAsked ? granted : OnlyIfGranted(granted), row.product_id);
     }
+
+    // Nobody is waiting, so a failure goes unsaid; the payment stays owed for the next try.
+    private static PurchaseCallback OnlyIfGranted(PurchaseCallback granted) =>
+        (success, productId, product, reason) =>
+        {
+            if (success)
+                granted(success, productId, product, reason);
+            else
+                DebugUtil.Log("An earlier payment for {0} is still owed: {1}", productId, reason);
+        };
 
     // A recovery with a product id comes from a buy button, and the player is waiting behind the spinner.
     private static void GiveUpRecovery(string productId)
@@ -126,7 +151,7 @@ public static partial class PurchaseProcess
         if (string.IsNullOrEmpty(productId))
             return;
         WaitingManager.Instance.CloseWindow();
-        PopName.GameBuyFailPanel.Open();
+        PopName.GameBuyFailPanel.Open(FailureWords(productId, PurchaseFailure.Unknown));
     }
 
     private static bool IsPaid(bool success, string productId, PurchaseFailure reason)
@@ -136,10 +161,23 @@ public static partial class PurchaseProcess
             return true;
 
         if (!CheckingUnfulfilled)
-            PopName.GameBuyFailPanel.Open();
+            PopName.GameBuyFailPanel.Open(FailureWords(productId, reason));
         DebugUtil.Log("The purchase of {0} failed: {1}", productId, reason);
         return false;
     }
+
+    // Only a failure after the payment sheet may have cost money; the others say that nothing was paid.
+    private static string FailureWords(string productId, PurchaseFailure reason) =>
+        Store?.IsProductAlreadyOwned(productId) == true ? GameBuyFailPanelController.Owed
+        : reason == PurchaseFailure.PurchasingUnavailable && Prefs.IsDiskFull ? GameBuyFailPanelController.DiskFull
+        : reason
+            is PurchaseFailure.PurchasingUnavailable
+                or PurchaseFailure.ExistingPurchasePending
+                or PurchaseFailure.ProductUnavailable
+                or PurchaseFailure.SignatureInvalid
+                or PurchaseFailure.DuplicateTransaction
+            ? GameBuyFailPanelController.NotStarted
+        : GameBuyFailPanelController.MaybePaid;
 
     // The counters on screen keep their old figure until the coins have flown to them.
     private static void HoldBalances(bool hideTitleBar)

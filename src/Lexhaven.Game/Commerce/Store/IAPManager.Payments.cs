@@ -16,6 +16,10 @@ public sealed partial class IAPManager
     public bool IsProductAlreadyOwned(string productId) =>
         unfulfilledPayments.GetValueOrDefault(productId) is { IsOwed: true };
 
+    /// <summary>The products that the player has paid for and not had, in the order of their records.</summary>
+    public IEnumerable<string> OwedProductIds =>
+        unfulfilledPayments.Values.Where(saved => saved.IsOwed).Select(saved => saved.ProductId);
+
     public bool GetPaymentId(string productId, out string paymentId)
     {
         paymentId = unfulfilledPayments.GetValueOrDefault(productId)?.PaymentId ?? "";
@@ -76,28 +80,33 @@ public sealed partial class IAPManager
         }
     }
 
-    /// <summary>On the disk when this returns, along with every other preference that has changed.</summary>
-    public void SaveUnfulfilledPayments()
+    /// <summary>
+    /// On the disk when this returns true, along with every other preference that has changed. False when the disk
+    /// has no room: the records then wait in memory, and nobody outside may hear of what they say.
+    /// </summary>
+    public bool SaveUnfulfilledPayments()
     {
         Utils.SaveToLocal(UNFULFILLED_PAYMENTS_KEY, JsonConvert.SerializeObject(unfulfilledPayments));
-        Prefs.Flush();
+        return Prefs.Flush();
     }
 
-    /// <summary>Saves a delivered receipt. False when the product's one record is still owed to another.</summary>
-    private bool KeepReceipt(Product product)
+    /// <summary>
+    /// Saves a delivered receipt. Null when the product's one record is still owed to another; otherwise whether the
+    /// disk holds the receipt.
+    /// </summary>
+    private bool? KeepReceipt(Product product)
     {
         var saved = unfulfilledPayments.GetValueOrDefault(product.Id);
         if (saved is { Receipt.Length: > 0 } && saved.TransactionId == product.TransactionId)
-            return true;
+            return !IsUnsaved(product.TransactionId);
         if (saved is { IsOwed: true })
-            return false;
+            return null;
 
         // A payment that nobody prepared is still a payment; it gets its id when it is verified.
         if (saved is not { IsUndecided: true })
             saved = unfulfilledPayments[product.Id] = new UnfulfilledPayment { ProductId = product.Id };
         (saved.TransactionId, saved.Receipt) = (product.TransactionId, product.Receipt);
-        SaveUnfulfilledPayments();
-        return true;
+        return SaveUnfulfilledPayments();
     }
 
     private void Forget(UnfulfilledPayment payment)

@@ -12,6 +12,9 @@ public sealed partial class IAPManager
     private readonly HashSet<string> postponedTransactions = [];
 
     private bool isPurchaseInProgress;
+
+    /// <summary>A purchase or the recovery of one is on its way; another is refused meanwhile.</summary>
+    public bool IsPurchaseInProgress => isPurchaseInProgress;
     private string? purchasingProductId;
     private PurchaseCallback? callback;
 
@@ -26,6 +29,11 @@ public sealed partial class IAPManager
         else if (isPurchaseInProgress)
         {
             cb?.Invoke(false, productId, null, PurchaseFailure.DuplicateTransaction);
+        }
+        else if (!CloseSavedPayments())
+        {
+            LogError($"IAPManager: PurchaseProduct {productId} failed. The save cannot be written.");
+            cb?.Invoke(false, productId, null, PurchaseFailure.PurchasingUnavailable);
         }
         else if (FindProduct(productId) is { IsAvailable: true } product)
         {
@@ -45,7 +53,7 @@ public sealed partial class IAPManager
     {
         var (id, transactionId) = (product.Id, product.TransactionId);
         Report(IapStep.Callback, id, transactionId: transactionId);
-        if (!KeepReceipt(product))
+        if (KeepReceipt(product) is not { } isSaved)
         {
             postponedTransactions.Add(transactionId);
             return DeliveryAnswer.Pending;
@@ -66,7 +74,9 @@ public sealed partial class IAPManager
         {
             Report(IapStep.Callback, id, NotInProgress);
         }
-        return DeliveryAnswer.Complete;
+
+        // The store may forget only what the disk holds as granted. An owed payment is granted at the home screen.
+        return isSaved && !IsProductAlreadyOwned(id) ? DeliveryAnswer.Complete : DeliveryAnswer.Pending;
     }
 
     public void OnPurchaseFailed(Product product, PurchaseFailure reason)
@@ -116,8 +126,15 @@ public sealed partial class IAPManager
             return;
         }
 
+        // No payment is asked for that the disk could not remember.
         unfulfilledPayments[product.Id] = new UnfulfilledPayment { PaymentId = paymentId, ProductId = product.Id };
-        SaveUnfulfilledPayments();
+        if (!SaveUnfulfilledPayments())
+        {
+            LogError($"IAPManager: prepare product {product.Id} failed. The save cannot be written.");
+            cb?.Invoke(false, product.Id, product, PurchaseFailure.PurchasingUnavailable);
+            return;
+        }
+
         (isPurchaseInProgress, purchasingProductId, callback) = (true, product.Id, cb);
         m_Controller!.Buy(product);
         Report(IapStep.Initiate, product.Id);
@@ -126,7 +143,11 @@ public sealed partial class IAPManager
     // The store still holds a purchase that was settled long ago, and sells no more until that is confirmed.
     private void ConfirmLeftover(string productId)
     {
-        if (FindProduct(productId) is not { } product || postponedTransactions.Contains(product.TransactionId))
+        if (
+            FindProduct(productId) is not { } product
+            || postponedTransactions.Contains(product.TransactionId)
+            || IsUnsaved(product.TransactionId)
+        )
             return;
 
         m_Controller!.Confirm(product.TransactionId);

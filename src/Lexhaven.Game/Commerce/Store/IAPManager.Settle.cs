@@ -23,10 +23,15 @@ public sealed partial class IAPManager
         // One write holds the goods and the mark that they were given, so a crash keeps both or neither.
         payment.Status = PaymentStatus.VERIFIED;
         StorageManager.Instance.SaveToLocal();
-        SaveUnfulfilledPayments();
+        if (SaveUnfulfilledPayments())
+        {
+            Close(payment, _ => EndPurchase());
+            return;
+        }
 
-        FulfillPayment(payment, _ => EndPurchase());
-        m_Controller!.Confirm(payment.TransactionId);
+        // Until the disk holds the goods, the store keeps the payment, and delivers it again after a crash.
+        EndPurchase();
+        CloseOnceSaved(payment);
     }
 
     private void DoConfirmPurchaseFailedByID(UnfulfilledPayment payment)
@@ -61,6 +66,13 @@ public sealed partial class IAPManager
         EndPurchase();
         Answer(false, productId, product, PurchaseFailure.Unknown);
         return null;
+    }
+
+    /// <summary>Tells the server and the store that a granted payment is done with. Only once the disk holds it.</summary>
+    private void Close(UnfulfilledPayment payment, Action<bool> fulfilled)
+    {
+        FulfillPayment(payment, fulfilled);
+        m_Controller!.Confirm(payment.TransactionId);
     }
 
     private void FulfillPayment(UnfulfilledPayment payment, Action<bool> cb)

@@ -7,7 +7,8 @@ namespace KorvelSDK;
 
 /// <summary>
 /// Takes a purchase through the server and the store: prepare, pay, verify, grant, then fulfil and confirm. From the
-/// payment to the grant, the store or the saved payments always hold the receipt, so no crash can lose it.
+/// payment to the grant, the store or the saved payments always hold the receipt, so no crash can lose it; and the
+/// store keeps it until the disk holds the goods.
 /// </summary>
 public sealed partial class IAPManager : IStoreListener
 {

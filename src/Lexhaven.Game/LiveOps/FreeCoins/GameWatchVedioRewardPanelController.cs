@@ -7,6 +7,9 @@ public sealed class GameWatchVedioRewardPanelController : RewardPopup
     private int AdConfig;
     private Gift? gift;
 
+    // The offer wall's coins are paid as the wall gives them up; this only shows them.
+    private bool isPaidAlready;
+
     /// <summary>The first datum. The second is the amount, or for <c>rv</c> the kind of video.</summary>
     public enum eRewardType
     {
@@ -33,6 +36,7 @@ public sealed class GameWatchVedioRewardPanelController : RewardPopup
         Unlock();
 
         var kind = objs.Arg<eRewardType>(0);
+        isPaidAlready = kind == eRewardType.offerwall;
         gift = kind == eRewardType.rv ? Gift.Of(objs.Arg<WordAdType>(1)) : null;
         AdConfig = gift?.ShownAmount ?? ActivityCommonUtils.StringToInt($"{objs.ElementAtOrDefault(1)}");
         ShowReward(kind);
@@ -43,7 +47,7 @@ public sealed class GameWatchVedioRewardPanelController : RewardPopup
 
     private void ShowReward(eRewardType kind)
     {
-        RewardFlights.ShowCoinsOnOwnCounter(Node);
+        RewardFlights.ShowCoinsOnOwnCounter(Node, landing: isPaidAlready ? AdConfig : 0);
         var amount = Node.Get<Label>("BaseBoard/NumberText");
         amount.Text = "x" + AdConfig.ToInvariant();
         Node.Get<Label>("BaseBoard/DescriptionText").Text =
@@ -74,6 +78,8 @@ public sealed class GameWatchVedioRewardPanelController : RewardPopup
 
     private void Pay()
     {
+        if (isPaidAlready)
+            return;
         if (gift is null)
             Wallet.AddCoin(AdConfig, FurlanePos.WordFreeCoinRV);
         else

@@ -20,12 +20,25 @@ public sealed partial class MailModel
         Friend,
     }
 
-    public void ClaimMail(string mailId) =>
+    private readonly MailClaims claims = new();
+
+    /// <summary>Sends the claim; false when it stays unsent because the save cannot be written.</summary>
+    public bool ClaimMail(string mailId)
+    {
+        if (mails.GetValueOrDefault(mailId)?.Mail is { } mail && !claims.Begin(mail))
+        {
+            ToastManager.Instance.ShowMessage("&key.UI_MAIL_DISK_FULL_Msg");
+            CheckIsHaveSystemMails();
+            return false;
+        }
+
         APIManager.Instance.Send<CClaimMail, SClaimMail>(
             new CClaimMail { MailId = mailId },
             OnClaimSystemMailResponse,
-            OnClaimSystemMailError
+            (code, message, _) => OnClaimSystemMailError(mailId, code, message)
         );
+        return true;
+    }
 
     /// <summary>The goods id of a reward's name, or -1.</summary>
     public int ParseRewardId(string rewardName) => MatchUI_Utils.Instance.ParseEmailRewardType(rewardName);
@@ -37,13 +50,19 @@ public sealed partial class MailModel
     private void OnClaimSystemMailResponse(SClaimMail reply)
     {
         WaitingManager.Instance.CloseWindow();
+        var noted = claims.Answered(reply.MailId);
         if (mails.Remove(reply.MailId, out var claimed))
             MailGoodsAdd(claimed.Mail);
+        else if (noted is not null)
+            MailGoodsAdd(noted);
+        claims.End(reply.MailId);
         CheckMail();
     }
 
-    private void OnClaimSystemMailError(ErrorCode code, string message, SClaimMail? reply)
+    // The note stays: a lost answer may hide a claim that the server took, which its next list will show.
+    private void OnClaimSystemMailError(string mailId, ErrorCode code, string message)
     {
+        claims.Answered(mailId);
         Log.Warning($"OnClaimError : {code} {message}");
         WaitingManager.Instance.CloseWindow();
         ToastManager.Instance.ShowMessage("&key.UI_NETWORK_Error_Try_Again_Msg");

@@ -87,6 +87,9 @@ public sealed partial class MailModel : Manager<MailModel>
 
     private void OnResponseMailList(SListMail reply)
     {
+        // Not into a profile that the player may be about to replace with the server's.
+        if (!StorageManager.Instance.InConflict)
+            claims.Settle(reply.Mails, MailGoodsAdd);
         popMailId.Clear();
         mails.Clear();
         if (Saved.CommonData.HaveUpgradeRewardMail)

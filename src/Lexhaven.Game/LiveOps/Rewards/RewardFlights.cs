@@ -26,8 +26,9 @@ public static class RewardFlights
     public static void CoinsToOwnCounter(Node window, Node from, int amount, Action done) =>
         Coins(window, from.Position, window["CoinButton/CoinImage"].Position, CounterOf(window), amount, done);
 
-    public static void ShowCoinsOnOwnCounter(Node window) =>
-        CounterOf(window).Text = MUserInfoManager.Instance.GetCoins().Grouped();
+    /// <param name="landing">Coins in the wallet already that the counter shows only once they have flown to it.</param>
+    public static void ShowCoinsOnOwnCounter(Node window, int landing = 0) =>
+        CounterOf(window).Text = (MUserInfoManager.Instance.GetCoins() - landing).Grouped();
 
     public static void Boost(Node parent, int goodsId, Vector3 from, Vector3 to, Action landed)
     {

@@ -40,8 +40,8 @@ public sealed class GameEmailPanelController : MailPanel
         if (m_CurrentShowingMail is not { } shown)
             return;
 
-        MailModel.Instance.ClaimMail(shown.Mail.MailId);
-        WaitingManager.Instance.OpenWindow();
+        if (MailModel.Instance.ClaimMail(shown.Mail.MailId))
+            WaitingManager.Instance.OpenWindow();
     }
 
     private static string AmountOf(Mail.Types.Reward reward) =>

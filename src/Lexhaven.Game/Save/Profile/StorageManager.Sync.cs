@@ -59,18 +59,27 @@ public sealed partial class StorageManager
         if (!AccountManager.Instance.HasLogin || syncLock)
             return;
 
-        syncLock = true;
         // An unconfirmed upload keeps its number, by which it is recognised if it did arrive.
+        var unsent = RemoteVersionSYN;
         if (RemoteVersionACK >= RemoteVersionSYN)
             RemoteVersionSYN = LocalVersion;
 
+        // The server gets only what the disk holds. A version lost here would come back from it as a stranger's,
+        // with goods that the device would grant once more.
+        SaveToLocal();
+        if (!Prefs.Flush())
+        {
+            RemoteVersionSYN = unsent;
+            return;
+        }
+
+        syncLock = true;
         DebugUtil.Log("start upload profile : version {0}", LocalVersion);
         APIManager.Instance.Send<CUpdateProfile, SUpdateProfile>(
             new() { Profile = Snapshot(), OldVersion = RemoteVersionACK },
             reply => OnUploaded(reply.Profile?.Version ?? 0),
             OnUploadFailed
         );
-        SaveToLocal();
     }
 
     /// <summary>Decides whether the server's profile is really in conflict with ours.</summary>
@@ -130,7 +139,7 @@ public sealed partial class StorageManager
         var isDue = RemoteTickTime > RemoteInterval || SyncForceRemote;
         if (!isDue || syncLock || InConflict || RemoteVersionACK >= LocalVersion)
             return;
-        if (!APIManager.Instance.HasNetwork || !AccountManager.Instance.HasLogin)
+        if (!APIManager.Instance.HasNetwork || !AccountManager.Instance.HasLogin || Prefs.IsDiskFull)
             return;
 
         (RemoteTickTime, SyncForceRemote) = (0, false);
