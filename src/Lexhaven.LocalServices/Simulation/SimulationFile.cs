@@ -20,7 +20,7 @@ public sealed class SimulationFile<T>(Host host, string name)
             () =>
             {
                 Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-                File.WriteAllText(path + ".part", JsonSerializer.Serialize(Value));
+                TextFile.Write(path + ".part", JsonSerializer.Serialize(Value));
                 File.Move(path + ".part", path, overwrite: true);
             },
             draft: path + ".part"

@@ -36,6 +36,18 @@ public sealed class DiskSpaceTests : IDisposable
         Assert.InRange(DiskSpace.FreeBytes(disk.Path) ?? -1, 0, 8192);
     }
 
+    // The framework's own text writer reserves the size first, and a disk short of it fails with a plain I/O error.
+    [Fact]
+    public void A_text_that_does_not_fit_fails_as_a_full_disk()
+    {
+        using var disk = new SmallDisk(folder.Path, megabytes: 1);
+        disk.Fill(leaveBytes: 64 * 1024);
+
+        var failure = Assert.ThrowsAny<IOException>(() => TextFile.Write(disk["big.txt"], new string('x', 200_000)));
+
+        Assert.True(DiskSpace.IsFull(failure), failure.Message);
+    }
+
     // A used-up quota cannot be had on every machine, so these are the failures as the runtime and SQLite raise them.
     [Theory]
     [InlineData(122, true)] // a used-up quota

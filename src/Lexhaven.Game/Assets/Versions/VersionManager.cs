@@ -88,7 +88,7 @@ public sealed partial class VersionManager : Manager<VersionManager>
     {
         var path = $"{folder}/{fileName}";
         DebugUtil.Log("write version:" + path);
-        AssetUtils.ReplaceFile(path, draft => File.WriteAllText(draft, text + "\n"));
+        AssetUtils.ReplaceFile(path, draft => TextFile.Write(draft, text + "\n"));
         isInstallOutdated = null;
     }
 

@@ -15,7 +15,7 @@ public static class AssetUtil
 
     public static bool FileExistAtPersistent(string path) => File.Exists(path);
 
-    public static void SaveTextToPersistent(string path, string text) => File.WriteAllText(WithFolder(path), text);
+    public static void SaveTextToPersistent(string path, string text) => TextFile.Write(WithFolder(path), text);
 
     public static void SaveBytesToPersistent(string path, byte[] bytes) => File.WriteAllBytes(WithFolder(path), bytes);
 

@@ -77,7 +77,7 @@ public sealed class DebugConfigController : Component
             Log.Error($"{m_CurrentConfigName} is not saved: row {rows.Count + 1} is not JSON. {failure.Message}");
             return;
         }
-        File.WriteAllText(Path.Combine(Folder, m_CurrentConfigName), rows.ToString(Formatting.None));
+        TextFile.Write(Path.Combine(Folder, m_CurrentConfigName), rows.ToString(Formatting.None));
     }
 
     public void OnNext() => ShowContent(m_CurrentIndex + 1 < RowCount ? m_CurrentIndex + 1 : 0);
