@@ -47,6 +47,9 @@ public static class Prefs
     /// <summary>True while changes wait in memory, as on a full disk, because another program holds the file.</summary>
     public static bool IsLocked => isLocked.Value;
 
+    /// <summary>Whether the last commit reached the file: false while changes wait for room or for another program.</summary>
+    public static bool CanWrite => !IsDiskFull && !IsLocked;
+
     /// <summary>
     /// Commits now, and returns once the changes would survive a power cut. On a full disk or a file held by another
     /// program it says so once and returns false, and the changes wait.

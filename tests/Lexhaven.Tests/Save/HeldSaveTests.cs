@@ -30,4 +30,22 @@ public sealed class HeldSaveTests
         game.Restart(killed: true);
         Assert.Equal(350, game.Wallet.GetCoins());
     }
+
+    [Fact]
+    public void While_another_program_holds_the_save_nothing_is_bought_and_the_player_is_told_why()
+    {
+        using var game = TestGame.AtHome(coins: 0);
+        game.ClosePopups();
+        game.Log.Expect("Another program holds the save: it is kept until it can be written");
+        using var holder = new FileHolder(Path.Combine(game.DataFolder, Prefs.FileName));
+        game.Wallet.AddCoin(5, FurlanePos.Debug);
+        game.Wait(1.5);
+
+        game.TapPrice(1);
+
+        var refusal = game.Window<GameBuyFailPanelController>().Node.Get<Label>("BaseBoard/Message").Text;
+        Assert.Equal(GameBuyFailPanelController.SaveHeld.Localized(), refusal);
+        Assert.Null(TestGame.OpenSheet);
+        Assert.Equal(0, game.Store.PaymentsTaken);
+    }
 }

@@ -15,6 +15,12 @@ public sealed class GameBuyFailPanelController : PopWindow
     /// <summary>For a purchase refused because the save cannot be written.</summary>
     public const string DiskFull = "&key.Purchase_Disk_Full_Msg";
 
+    /// <summary>For a purchase refused because another program holds the save.</summary>
+    public const string SaveHeld = "&key.Purchase_Save_Held_Msg";
+
+    /// <summary>Why a purchase is refused while the save cannot be written.</summary>
+    public static string SaveRefusal => Prefs.IsLocked ? SaveHeld : DiskFull;
+
     public void Close() => CloseButtonClick();
 
     protected override void Initialize()

@@ -25,7 +25,7 @@ public static partial class PurchaseProcess
         // What is bought now could not be kept, so nobody is asked to pay for it.
         if (!Prefs.Flush())
         {
-            PopName.GameBuyFailPanel.Open(GameBuyFailPanelController.DiskFull);
+            PopName.GameBuyFailPanel.Open(GameBuyFailPanelController.SaveRefusal);
             return;
         }
 
@@ -169,7 +169,7 @@ public static partial class PurchaseProcess
     // Only a failure after the payment sheet may have cost money; the others say that nothing was paid.
     private static string FailureWords(string productId, PurchaseFailure reason) =>
         Store?.IsProductAlreadyOwned(productId) == true ? GameBuyFailPanelController.Owed
-        : reason == PurchaseFailure.PurchasingUnavailable && Prefs.IsDiskFull ? GameBuyFailPanelController.DiskFull
+        : reason == PurchaseFailure.PurchasingUnavailable && !Prefs.CanWrite ? GameBuyFailPanelController.SaveRefusal
         : reason
             is PurchaseFailure.PurchasingUnavailable
                 or PurchaseFailure.ExistingPurchasePending

@@ -27,7 +27,9 @@ public sealed partial class MailModel
     {
         if (mails.GetValueOrDefault(mailId)?.Mail is { } mail && !claims.Begin(mail))
         {
-            ToastManager.Instance.ShowMessage("&key.UI_MAIL_DISK_FULL_Msg");
+            ToastManager.Instance.ShowMessage(
+                Prefs.IsLocked ? "&key.UI_MAIL_SAVE_HELD_Msg" : "&key.UI_MAIL_DISK_FULL_Msg"
+            );
             CheckIsHaveSystemMails();
             return false;
         }

@@ -139,7 +139,7 @@ public sealed partial class StorageManager
         var isDue = RemoteTickTime > RemoteInterval || SyncForceRemote;
         if (!isDue || syncLock || InConflict || RemoteVersionACK >= LocalVersion)
             return;
-        if (!APIManager.Instance.HasNetwork || !AccountManager.Instance.HasLogin || Prefs.IsDiskFull)
+        if (!APIManager.Instance.HasNetwork || !AccountManager.Instance.HasLogin || !Prefs.CanWrite)
             return;
 
         (RemoteTickTime, SyncForceRemote) = (0, false);
