@@ -40,7 +40,12 @@ public sealed class LoadingWindowTests
 
         PressPlay(game);
         game.Window<GameLoadRetryPanelController>();
-        RetryDialog.AssertCouldNotFetch(game, DownloadResult.Failed);
+        // Nothing was to be fetched, so the dialog speaks of the copy, not of a connection.
+        var texts = RetryDialog.DialogText();
+        Assert.Contains("&key.UI_CONTENT_COPY_Error_Msg".Localized(), texts);
+        Assert.DoesNotContain("connection", texts);
+        game.Wait(0.5);
+        game.Screenshot("GameLoadRetryPanel-Copy");
         Assert.True(VersionManager.Instance.IsNeedCopyFilesToDownloadPath());
 
         File.Delete(obstacle);

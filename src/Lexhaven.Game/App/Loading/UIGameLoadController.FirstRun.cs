@@ -38,7 +38,7 @@ public sealed partial class UIGameLoadController
             if (outcome == CopyOutcome.DiskFull)
                 TipDiskFull(RoomLeftAfterFull(need), isFirstRun: true);
             else
-                TipNetworkError(DownloadResult.Failed);
+                TipCopyFailed();
             yield break;
         }
 

@@ -12,14 +12,32 @@ public sealed partial class UIGameLoadController
     private int attempt;
 
     /// <param name="code">What went wrong with a transfer, for the log; null when there was no network to try.</param>
-    private void TipNetworkError(DownloadResult? code)
+    private void TipNetworkError(DownloadResult? code) =>
+        TipRetry(
+            code is null ? "&key.UI_NETWORK_Error_Try_Again_Msg" : "&key.UI_NO_INTERNET_Msg_Code",
+            code?.ToString() ?? "no network"
+        );
+
+    /// <summary>The retry dialog for a first-run copy that failed for want of something other than room.</summary>
+    private void TipCopyFailed() =>
+        TipRetry(
+            "&key.UI_CONTENT_COPY_Error_Msg",
+            "the first-run copy failed",
+            ("&key.UI_CONTENT_COPY_Error_Title", CommonPanelData.DevicePicture)
+        );
+
+    /// <param name="why">What went wrong, for the log only.</param>
+    /// <param name="heading">A title and picture of its own, for a failure that no connection caused.</param>
+    private void TipRetry(string message, string why, (string title, string picture)? heading = null)
     {
         if (isShowNetErrorWithRetry)
             return;
 
-        Log.Info($"The loading stops: {code?.ToString() ?? "no network"}.");
-        var message = code is null ? "&key.UI_NETWORK_Error_Try_Again_Msg" : "&key.UI_NO_INTERNET_Msg_Code";
-        OpenRetryDialog(CommonPanelData.Retry(message, Guarded(OnChooseRetry), Guarded(OnChooseCancel)));
+        Log.Info($"The loading stops: {why}.");
+        var retry = CommonPanelData.Retry(message, Guarded(OnChooseRetry), Guarded(OnChooseCancel));
+        if (heading is var (title, picture))
+            (retry.title, retry.picture) = (title, picture);
+        OpenRetryDialog(retry);
     }
 
     /// <summary>The retry dialog, saying that the disk lacks room and, where that is known, how much.</summary>

@@ -119,7 +119,6 @@ public sealed class BreakPointDownloader(DownloadManager manager, DownloadInfo j
         else
         {
             DebugUtil.Log("md5 check success, move temp to final :" + job.fileName);
-            DiskSpace.ReportWritten(VersionManager.DownloadKind);
             VersionManager.Instance.RecordInstalled(job.fileName, job.fileMd5.Trim());
             job.currProgress = 1;
             job.result = DownloadResult.Success;

@@ -190,8 +190,12 @@ public sealed partial class VersionManager
     private void TrySaveVersionFile()
     {
         var failure = AssetUtils.TryOnDisk(SaveVersionFile);
+        // Only a write says that the disk has room again: the move of a finished download takes none.
         if (failure is null)
+        {
+            DiskSpace.ReportWritten(DownloadKind);
             return;
+        }
         // The bundle itself is in place, and the next check finds it whole by its bytes.
         if (!DiskSpace.IsFull(failure))
             Log.Warning($"The version file cannot be written: {failure.Message}");

@@ -6,6 +6,9 @@ public sealed class CommonPanelData
     /// <summary>The drawing of every dialog that says the disk is full.</summary>
     public const string DiskFullPicture = "icons/storage-full";
 
+    /// <summary>The drawing of a dialog about the device itself, where no connection is to blame.</summary>
+    public const string DevicePicture = "icons/device";
+
     public string? title;
     public string? message;
     public bool displayCloseBtn = true;
