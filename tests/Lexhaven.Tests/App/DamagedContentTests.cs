@@ -49,8 +49,9 @@ public sealed class DamagedContentTests
         using var game = TestGame.AtHome(level: 3);
         var file = Installed(game, bundle);
         var whole = File.ReadAllBytes(file);
+        var changed = Changed(file);
         game.Quit();
-        ChangeInPlace(file, isWriteTimeChanged);
+        WriteInPlace(file, changed, isWriteTimeChanged);
 
         // A change that shows in the file's time of writing is found before anything reads it; one that does not, by
         // the table that it spoils.
@@ -204,14 +205,36 @@ public sealed class DamagedContentTests
         [.. Directory.GetFiles(Path.Combine(game.DataFolder, "DownLoad/android"), "*.ab", SearchOption.AllDirectories)];
 
     // 64 bytes in the middle, the length kept, as a bad sector or a stray write would leave it.
-    private static void ChangeInPlace(string file, bool isWriteTimeChanged)
+    /// <summary>
+    /// A bundle with 64 of its bytes changed. In the tables they fall in the room table, which the login reads, wherever
+    /// that lies in the file: what else the file holds moves it as the content grows. Asked while the game runs, whose
+    /// cipher the tables are in.
+    /// </summary>
+    private static byte[] Changed(string file)
+    {
+        if (!file.EndsWith(Configs, StringComparison.Ordinal))
+        {
+            var bytes = File.ReadAllBytes(file);
+            Flip(bytes.AsSpan(bytes.Length / 2, 64));
+            return bytes;
+        }
+        var plain = KorvelNativeBridge.DecryptFile(file);
+        Flip(plain.AsSpan(plain.AsSpan().IndexOf("\"Room_Name\""u8), 64));
+        return EncryptDecrypt.EncryptBytes(plain);
+    }
+
+    private static void WriteInPlace(string file, byte[] changed, bool isWriteTimeChanged)
     {
         var written = File.GetLastWriteTimeUtc(file);
-        var bytes = File.ReadAllBytes(file);
-        for (var i = bytes.Length / 2; i < bytes.Length / 2 + 64; i++)
-            bytes[i] ^= 0x5A;
-        File.WriteAllBytes(file, bytes);
+        Assert.Equal(new FileInfo(file).Length, changed.Length);
+        File.WriteAllBytes(file, changed);
         File.SetLastWriteTimeUtc(file, isWriteTimeChanged ? written.AddSeconds(5) : written);
+    }
+
+    private static void Flip(Span<byte> bytes)
+    {
+        foreach (ref var value in bytes)
+            value ^= 0x5A;
     }
 
     private static void Garble(string file) =>
