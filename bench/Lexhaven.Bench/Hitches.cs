@@ -6,6 +6,9 @@ namespace Lexhaven.Bench;
 /// <summary>The longest frame, without drawing, of twenty levels and ten purchases in a process that has just started.</summary>
 internal sealed class Hitches : Benchmark
 {
+    // Three frames at 60 a second: a longer one is a stutter that the player sees.
+    private const double BoundMs = 50;
+
     public override void Run()
     {
         using var game = TestGame.AtHome(cash: 1000);
@@ -29,6 +32,6 @@ internal sealed class Hitches : Benchmark
             game.Buy(game.SlotsOnOffer[0]);
         }
 
-        Report("worst_frame_ms", worst.TotalMilliseconds, "ms");
+        Report("worst_frame_ms", worst.TotalMilliseconds, "ms", BoundMs);
     }
 }

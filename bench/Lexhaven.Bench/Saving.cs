@@ -10,6 +10,9 @@ internal sealed class Saving : Benchmark
     private const int Levels = 500;
     private const int BonusWordsEach = 8;
     private const int Chapters = 6;
+
+    // A change is saved in the frame after it, so the save must fit in a frame beside everything else.
+    private const double BoundMs = 5;
     private const int TasksEach = 12;
 
     public override void Run()
@@ -22,7 +25,7 @@ internal sealed class Saving : Benchmark
         FurnishEveryRoom(storage.GetStorage<StorageDeco>());
         var coins = storage.GetStorage<StorageFurlaneCommonProtect>().Coin;
 
-        Report("save_ms", MedianMs(EarnCoin), "ms");
+        Report("save_ms", MedianMs(EarnCoin), "ms", BoundMs);
         Report("save_kb", Prefs.GetString(StorageManager.StorageKey).Length / 1024.0, "KB");
 
         void EarnCoin()

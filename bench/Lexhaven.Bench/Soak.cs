@@ -8,6 +8,9 @@ internal sealed class Soak : Benchmark
 {
     private const int SettlingFrames = 700;
 
+    // Caches fill as the levels go by; beyond this, something is kept that should have gone.
+    private const double BoundPercent = 10;
+
     public override void Run()
     {
         using var window = new GameWindow(
@@ -17,7 +20,7 @@ internal sealed class Soak : Benchmark
         using var game = TestGame.AtLevel(1);
         var (early, late) = (PlayTo(50), PlayTo(500));
 
-        Report("soak_growth_percent", 100.0 * (late.Heap - early.Heap) / early.Heap, "%");
+        Report("soak_growth_percent", 100.0 * (late.Heap - early.Heap) / early.Heap, "%", BoundPercent);
         Report("soak_nodes_at_50", early.Nodes, "nodes");
         Report("soak_nodes_at_500", late.Nodes, "nodes");
         Report("soak_textures_at_50", early.Textures, "textures");
