@@ -1,6 +1,6 @@
 using KorvelSDK.Network.API.Protocol;
+using Lexhaven.Tests.Net;
 using Lexhaven.Tests.Server;
-using Microsoft.AspNetCore.Http;
 using Panel = Lexhaven.Game.Net.GameEmailPanelController;
 
 namespace Lexhaven.Tests.LiveOps;
@@ -74,39 +74,10 @@ public sealed class MailTests : IDisposable
         bool isCloudKept
     )
     {
-        game.ConnectAccount();
-        game.Tap<GameConnectFBSuccessPanelController>("GetButtonGroup/GetButton");
-        game.Tap<GameSettingPanelController>("Btnclose");
-        game.Wait(35, frameSeconds: 0.1);
-        using var cloud = TestGame.Launch(server: game.Server, seed: 2);
-        cloud.SkipFirstTimeGuide();
-        cloud.EnterGame();
-        cloud.ConnectAccount();
-        cloud.Tap<ProfileSelectPanelController>("BgImage0/btn_connect/GreenImage");
-        cloud.Restart();
-        cloud.ClosePopups();
-        // Enough changes that the cloud's version is none that this device has sent.
-        for (var coin = 0; coin < 50; coin++)
-            cloud.Wallet.AddCoin(1, FurlanePos.Debug);
-        cloud.Wait(35, frameSeconds: 0.1);
-        var cloudCoins = cloud.Wallet.GetCoins();
-
-        // The device's upload meets the cloud's save while a claim is on its way: the server takes the claim, and its
-        // answer comes once the choice is on screen.
-        var (claimTaken, choiceShown) = (new TaskCompletionSource(), new TaskCompletionSource());
-        game.NetworkPatience = TimeSpan.FromMilliseconds(20);
-        game.Server.Stage("/api/profile", (context, answer) => Answer(context, answer, claimTaken.Task));
-        game.Server.Stage(
-            "/api/mail/claim",
-            (context, answer) => Answer(context, answer, choiceShown.Task, claimTaken.SetResult)
-        );
-        game.Frame();
-        game.Wallet.AddCoin(1, FurlanePos.Debug);
-        StorageManager.Instance.SyncForceRemote = true;
+        var cloud = NewerCloudSave.Meet(game, "/api/mail/claim");
         game.TapWhenReady(MailButton);
         game.Tap<Panel>("ClaimButton");
-        game.Window<ProfileSelectPanelController>();
-        choiceShown.SetResult();
+        cloud.AnswerOnceTheChoiceShows();
         game.WaitUntil(() => MailModel.Instance.Mails.Count == 0);
 
         game.Tap<ProfileSelectPanelController>(card + "/btn_connect/GreenImage");
@@ -116,7 +87,7 @@ public sealed class MailTests : IDisposable
         game.Restart(killed: true);
         game.Wait(3);
 
-        Assert.Equal((isCloudKept ? cloudCoins : 1) + WelcomeCoins, game.Wallet.GetCoins());
+        Assert.Equal((isCloudKept ? cloud.Coins : NewerCloudSave.DeviceCoins) + WelcomeCoins, game.Wallet.GetCoins());
     }
 
     [Fact]
@@ -175,20 +146,6 @@ public sealed class MailTests : IDisposable
 
         game.Window<Panel>();
         Assert.True(MLifeManager.Instance.InfiniteLife);
-    }
-
-    // The server does what it is asked, and its answer leaves once the test lets it go.
-    private static async Task Answer(HttpContext context, RequestDelegate answer, Task letGo, Action? done = null)
-    {
-        var reply = context.Response.Body;
-        using var held = new MemoryStream();
-        context.Response.Body = held;
-        await answer(context);
-        done?.Invoke();
-        await letGo;
-        context.Response.Body = reply;
-        held.Position = 0;
-        await held.CopyToAsync(reply);
     }
 
     private static Mail Announcement(string id, params (string Name, uint Amount)[] rewards) =>
