@@ -50,7 +50,10 @@ public sealed partial class GameController
         if (resolved.server)
             FurlanePopup.Instance.Forget();
         else
+        {
             FurlanePopup.Instance.CheckCurrentPopupList();
+            MailModel.Instance.CheckMail();
+        }
     }
 
     private static void OnNotify(AccountLoginOtherDeviceEvent news)
