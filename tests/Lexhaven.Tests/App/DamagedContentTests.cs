@@ -62,6 +62,11 @@ public sealed class DamagedContentTests
         Assert.True(game.IsOpen<UIMainController>());
         Assert.Equal(3, game.Wallet.GetLevel());
         Assert.True(File.Exists(file + ".damaged"));
+
+        // Found at the start, it is fetched again by this entry. Found by the table that it spoils, which may be one
+        // that is read only once this entry's downloads are done, it is fetched by the next.
+        if (!isWriteTimeChanged)
+            game.Restart();
         Assert.Equal(whole, File.ReadAllBytes(file));
     }
 

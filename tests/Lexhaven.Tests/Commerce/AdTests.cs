@@ -1,4 +1,5 @@
 using Lexhaven.LocalServices.Simulation;
+using Lexhaven.Tests.Net;
 using Lexhaven.Tests.Puzzle;
 
 namespace Lexhaven.Tests.Commerce;
@@ -231,6 +232,34 @@ public sealed class AdTests : IDisposable
         game.Frames(3);
         Assert.Equal([false, true, false], answers);
         Assert.Equal(0, game.Coins);
+    }
+
+    [Fact]
+    public void The_offer_walls_coins_wait_on_the_wall_while_the_player_chooses_between_saves()
+    {
+        game.OfferWall.CanSpend = false;
+        game.OpenShop();
+        game.Tap<GameShopPanelController>("ShopOWOfferWallItem/Root/OWTexture");
+        game.AnswerSheet();
+        game.Wait(1);
+        game.ClosePopups();
+        var cloud = NewerCloudSave.Meet(game);
+        cloud.AnswerOnceTheChoiceShows();
+        game.OfferWall.CanSpend = true;
+        Ads.GetBalance();
+        game.Wait(1);
+        if (game.IsOpen<GameWatchVedioRewardPanelController>())
+            game.Tap<GameWatchVedioRewardPanelController>("GetButtonGroup/GetButton");
+
+        game.Tap<ProfileSelectPanelController>("BgImage0/btn_connect/GreenImage");
+        game.Wait(5);
+        game.Restart();
+        game.ClosePopups();
+        Ads.GetBalance();
+        game.Wait(2);
+        game.Restart(killed: true);
+
+        Assert.Equal((cloud.Coins + SimulatedOfferWall.OfferCoins, 0), (game.Coins, game.OfferWall.Balance));
     }
 
     [Fact]

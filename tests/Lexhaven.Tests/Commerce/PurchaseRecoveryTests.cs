@@ -1,4 +1,5 @@
 using KorvelSDK.Network.API.Protocol;
+using Lexhaven.Tests.Net;
 using Lexhaven.Tests.Puzzle;
 using Microsoft.Data.Sqlite;
 using Newtonsoft.Json.Linq;
@@ -31,6 +32,39 @@ public sealed class PurchaseRecoveryTests : IDisposable
     private string StoreFile => Path.Combine(game.DataFolder, "Simulations", "store.json");
 
     public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData("BgImage0", true)]
+    [InlineData("BgImage1", false)]
+    public void A_payment_verified_while_the_player_chooses_between_saves_is_granted_once_into_the_save_kept(
+        string card,
+        bool isCloudKept
+    )
+    {
+        var cloud = NewerCloudSave.Meet(game, Payments + "verify");
+        game.TapPrice(Pack);
+        game.AnswerSheet();
+        cloud.AnswerOnceTheChoiceShows();
+        game.WaitUntil(() => !WaitingManager.Instance.isShowing && !SDK.GetInstance().iapManager!.IsPurchaseInProgress);
+        // The player answers whatever the purchase says, then chooses.
+        if (game.IsOpen<GameBuySuccessPanelController>())
+            game.ClaimPurchase();
+        if (game.IsOpen<GameBuyFailPanelController>())
+            game.Tap<GameBuyFailPanelController>("btn_connect/GreenImage");
+
+        game.Tap<ProfileSelectPanelController>(card + "/btn_connect/GreenImage");
+        game.Wait(5);
+        game.Restart();
+        if (game.IsOpen<GameBuySuccessPanelController>())
+            game.ClaimPurchase();
+        game.Restart(killed: true);
+        game.Wait(3);
+
+        Assert.Equal(
+            ((isCloudKept ? cloud.Coins : NewerCloudSave.DeviceCoins) + PackCoins, 1, 0),
+            (game.Wallet.GetCoins(), game.Store.PaymentsTaken, game.Store.Unconfirmed)
+        );
+    }
 
     [Theory]
     [InlineData(Stage.Preparing, 0)]

@@ -1,4 +1,5 @@
 using KorvelSDK.Network.API.Protocol;
+using Lexhaven.Tests.Net;
 using Lexhaven.Tests.Server;
 using Panel = Lexhaven.Game.Net.GameEmailPanelController;
 
@@ -63,6 +64,30 @@ public sealed class MailTests : IDisposable
         game.Wait(3);
         Assert.Equal(WelcomeCoins, game.Wallet.GetCoins());
         Assert.False(MailButton.Active);
+    }
+
+    [Theory]
+    [InlineData("BgImage0", true)]
+    [InlineData("BgImage1", false)]
+    public void A_claim_answered_while_the_player_chooses_between_saves_is_paid_once_into_the_save_kept(
+        string card,
+        bool isCloudKept
+    )
+    {
+        var cloud = NewerCloudSave.Meet(game, "/api/mail/claim");
+        game.TapWhenReady(MailButton);
+        game.Tap<Panel>("ClaimButton");
+        cloud.AnswerOnceTheChoiceShows();
+        game.WaitUntil(() => MailModel.Instance.Mails.Count == 0);
+
+        game.Tap<ProfileSelectPanelController>(card + "/btn_connect/GreenImage");
+        game.Wait(5);
+        game.Restart();
+        game.Wait(3);
+        game.Restart(killed: true);
+        game.Wait(3);
+
+        Assert.Equal((isCloudKept ? cloud.Coins : NewerCloudSave.DeviceCoins) + WelcomeCoins, game.Wallet.GetCoins());
     }
 
     [Fact]

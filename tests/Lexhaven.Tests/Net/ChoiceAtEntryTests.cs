@@ -1,3 +1,4 @@
+using KorvelSDK.Network.API.Protocol;
 using Microsoft.AspNetCore.Http;
 
 namespace Lexhaven.Tests.Net;
@@ -35,8 +36,16 @@ public sealed class ChoiceAtEntryTests
 
         device.Quit();
         device.Clock.UtcNow = cloud.Clock.UtcNow.AddDays(1);
-        // The piggy bank comes with this day, so that meeting it is part of the entry.
+        // The piggy bank comes with this day, and news by mail, so that meeting them is part of the entry.
         device.RunShippedActivities();
+        device.Server.Catalog.Mails.Add(
+            new Mail
+            {
+                MailId = "news",
+                MailType = Mail.Types.MailType.Announcement,
+                MailInfo = new() { Title = "news", Message = "News from the lake." },
+            }
+        );
         var profile = homeFirst ? Hold(device, "/api/profile") : null;
         device.Start();
         device.AgreeToPrivacy();
@@ -48,6 +57,8 @@ public sealed class ChoiceAtEntryTests
         device.WaitUntil(() => device.IsOpen<UIMainController>() && !device.IsOpen<UIGameLoadController>());
         device.Wait(3);
         Host.Current.HasNetwork = true;
+        // As the home asks for its mail when it opens online.
+        MailModel.Instance.RequestMailList();
         profile?.SetResult();
         var choice = device.Window<ProfileSelectPanelController>();
         var shown = new HashSet<string>();
@@ -63,6 +74,7 @@ public sealed class ChoiceAtEntryTests
         );
         device.Tap<ProfileSelectPanelController>(LocalCard + "/btn_connect/GreenImage");
         device.Window<GameDailyAwardPanelController>();
+        device.Window<GameEmailPanelController>();
 
         string Text(string card) => choice.Node.Get<Label>(card + "/TimeText").Text;
     }

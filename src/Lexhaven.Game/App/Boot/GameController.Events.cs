@@ -50,7 +50,10 @@ public sealed partial class GameController
         if (resolved.server)
             FurlanePopup.Instance.Forget();
         else
+        {
             FurlanePopup.Instance.CheckCurrentPopupList();
+            MailModel.Instance.CheckMail();
+        }
     }
 
     private static void OnNotify(AccountLoginOtherDeviceEvent news)
@@ -106,10 +109,11 @@ public sealed partial class GameController
     }
 
     // Paid only once the wall has taken the currency, or the same balance would be paid again; and paid at that
-    // moment, since the wall has forgotten it. While the save cannot be written the balance waits on the wall.
+    // moment, since the wall has forgotten it. The balance waits on the wall while the save cannot be written, and
+    // while the player chooses between saves, since one of them is about to be replaced.
     private void OnNotify(OfferWallGetBalance balance)
     {
-        if (balance.Amount <= 0 || isSpendingOfferWallBalance || !Prefs.Flush())
+        if (balance.Amount <= 0 || isSpendingOfferWallBalance || StorageManager.Instance.InConflict || !Prefs.Flush())
             return;
 
         isSpendingOfferWallBalance = true;

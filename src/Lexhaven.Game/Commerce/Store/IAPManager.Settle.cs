@@ -18,6 +18,15 @@ public sealed partial class IAPManager
             return;
         }
 
+        // Nor into a profile that the player may be about to replace with the server's: it stays owed, with the store
+        // too, and is granted once the choice is made.
+        if (StorageManager.Instance.InConflict)
+        {
+            EndPurchase();
+            Answer(false, product.Id, product, PurchaseFailure.Unknown);
+            return;
+        }
+
         Answer(true, product.Id, product, PurchaseFailure.Unknown);
 
         // One write holds the goods and the mark that they were given, so a crash keeps both or neither.

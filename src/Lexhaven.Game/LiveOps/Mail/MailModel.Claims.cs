@@ -53,10 +53,18 @@ public sealed partial class MailModel
     {
         WaitingManager.Instance.CloseWindow();
         var noted = claims.Answered(reply.MailId);
-        if (mails.Remove(reply.MailId, out var claimed))
-            MailGoodsAdd(claimed.Mail);
-        else if (noted is not null)
-            MailGoodsAdd(noted);
+        var taken = mails.Remove(reply.MailId, out var claimed) ? claimed.Mail : noted;
+
+        // Not into a profile that the player may be about to replace with the server's: the note stays, and the
+        // first list after the choice pays it into the save that is kept.
+        if (noted is not null && StorageManager.Instance.InConflict)
+        {
+            CheckMail();
+            return;
+        }
+
+        if (taken is not null)
+            MailGoodsAdd(taken);
         claims.End(reply.MailId);
         CheckMail();
     }

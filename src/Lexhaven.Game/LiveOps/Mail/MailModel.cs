@@ -37,9 +37,10 @@ public sealed partial class MailModel : Manager<MailModel>
         EnterCooldown();
     }
 
+    /// <summary>Shows the next piece of news, unless the player's choice between two saves is waiting.</summary>
     public void CheckMail()
     {
-        if (popMailId.TryDequeue(out var id))
+        if (!ProfileSelectPanelController.IsWaiting && popMailId.TryDequeue(out var id))
             MailPopup?.Invoke(id);
         else
             CheckIsHaveSystemMails();
