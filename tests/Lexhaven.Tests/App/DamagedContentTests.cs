@@ -62,11 +62,7 @@ public sealed class DamagedContentTests
         Assert.True(game.IsOpen<UIMainController>());
         Assert.Equal(3, game.Wallet.GetLevel());
         Assert.True(File.Exists(file + ".damaged"));
-
-        // Found at the start, it is fetched again by this entry. Found by the table that it spoils, which may be one
-        // that is read only once this entry's downloads are done, it is fetched by the next.
-        if (!isWriteTimeChanged)
-            game.Restart();
+        // Found at the start or by the room table, which the login reads, it is fetched again by this entry.
         Assert.Equal(whole, File.ReadAllBytes(file));
     }
 
