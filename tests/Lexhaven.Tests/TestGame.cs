@@ -78,6 +78,10 @@ public sealed partial class TestGame : TestEngine
         return UIManager.Instance.GetOpenedWindow<T>()!;
     }
 
+    /// <summary>The message of an open dialog, waiting for it if need be.</summary>
+    public Label MessageOf<T>()
+        where T : UIWindow => Window<T>().Node.Get<Label>("BaseBoard/Message");
+
     public bool IsOpen<T>()
         where T : UIWindow => UIManager.Instance.GetOpenedWindow<T>() is { mIsOpen: true };
 

@@ -12,12 +12,8 @@ public sealed class FullDiskUpdateTests
     public void A_round_that_does_not_fit_waits_under_its_dialog_and_goes_through_once_there_is_room()
     {
         using var game = TestGame.AtHome();
-        var update = On(game, count: 2);
-        using var disk = LayOver(game, "DownLoad");
-        disk.Fill(leaveBytes: 1000);
-        // The check still stamps what it found whole, which the full disk refuses.
-        game.Log.Allow(FullLine);
-        var homes = HomesOpened(game);
+        var (update, disk, homes) = RoundThatDoesNotFit(game);
+        using var _ = disk;
 
         PressPlay(game);
         game.Window<GameLoadRetryPanelController>();
@@ -45,11 +41,8 @@ public sealed class FullDiskUpdateTests
     public void Cancel_under_a_round_that_does_not_fit_plays_on_with_the_rooms_that_are_installed()
     {
         using var game = TestGame.AtHome();
-        var update = On(game, count: 2);
-        using var disk = LayOver(game, "DownLoad");
-        disk.Fill(leaveBytes: 1000);
-        game.Log.Allow(FullLine);
-        var homes = HomesOpened(game);
+        var (update, disk, homes) = RoundThatDoesNotFit(game);
+        using var _ = disk;
 
         PressPlay(game);
         game.Tap<GameLoadRetryPanelController>(Cancel);
@@ -113,5 +106,18 @@ public sealed class FullDiskUpdateTests
                 homes.Add(home);
         };
         return homes;
+    }
+
+    /// <summary>Two rooms on offer, the download folder on a disk without room for them, and the homes that open.</summary>
+    private static (UpdateOnOffer Update, SmallDisk Disk, HashSet<UIMainController> Homes) RoundThatDoesNotFit(
+        TestGame game
+    )
+    {
+        var update = On(game, count: 2);
+        var disk = LayOver(game, "DownLoad");
+        disk.Fill(leaveBytes: 1000);
+        // The check still stamps what it found whole, which the full disk refuses.
+        game.Log.Allow(FullLine);
+        return (update, disk, HomesOpened(game));
     }
 }

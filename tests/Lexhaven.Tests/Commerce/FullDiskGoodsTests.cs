@@ -100,7 +100,7 @@ public sealed class FullDiskGoodsTests : IDisposable
         FillDiskAndAcknowledge();
         game.TapPrice(Pack);
 
-        var refusal = game.Window<GameBuyFailPanelController>().Node.Get<Label>("BaseBoard/Message").Text;
+        var refusal = game.MessageOf<GameBuyFailPanelController>().Text;
         Assert.Equal(GameBuyFailPanelController.DiskFull.Localized(), refusal);
         Assert.Null(TestGame.OpenSheet);
         game.Tap<GameBuyFailPanelController>("btn_connect/GreenImage");

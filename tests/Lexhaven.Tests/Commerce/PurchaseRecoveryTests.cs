@@ -154,7 +154,7 @@ public sealed class PurchaseRecoveryTests : IDisposable
         else
             Assert.Null(TestGame.OpenSheet);
 
-        var message = game.Window<GameBuyFailPanelController>().Node.Get<Label>("BaseBoard/Message").Text;
+        var message = game.MessageOf<GameBuyFailPanelController>().Text;
         Assert.Equal(words.Localized(), message);
         DismissFailure();
     }

@@ -76,7 +76,7 @@ public sealed class FullDiskTests
         game.Wait(2);
         game.Tap<CommonDialogPanelController>("btn_connect/OkBtn");
         game.Press(Key.Back);
-        var message = game.Window<GameExitGamePanelController>().Node.Get<Label>("BaseBoard/Message");
+        var message = game.MessageOf<GameExitGamePanelController>();
         game.Wait(0.5);
         game.Screenshot("GameExitGamePanel-full-disk");
 
@@ -90,10 +90,7 @@ public sealed class FullDiskTests
         game.Tap<GameExitGamePanelController>("FiveStar/GreenImage");
         game.WaitUntil(() => !game.IsOpen<GameExitGamePanelController>());
         game.Press(Key.Back);
-        Assert.Equal(
-            "&key.UI_EXIT_Msg".Localized(),
-            game.Window<GameExitGamePanelController>().Node.Get<Label>("BaseBoard/Message").Text
-        );
+        Assert.Equal("&key.UI_EXIT_Msg".Localized(), game.MessageOf<GameExitGamePanelController>().Text);
     }
 
     [Fact]

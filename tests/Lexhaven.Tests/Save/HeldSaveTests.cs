@@ -14,7 +14,7 @@ public sealed class HeldSaveTests
         game.Wallet.AddCoin(50, FurlanePos.Debug);
         game.Wait(3);
         game.Press(Key.Back);
-        var message = game.Window<GameExitGamePanelController>().Node.Get<Label>("BaseBoard/Message");
+        var message = game.MessageOf<GameExitGamePanelController>();
 
         Assert.False(holder.HasLetGo, "The game waited for the other program to let go.");
         Assert.True(Prefs.IsLocked);
@@ -43,7 +43,7 @@ public sealed class HeldSaveTests
 
         game.TapPrice(1);
 
-        var refusal = game.Window<GameBuyFailPanelController>().Node.Get<Label>("BaseBoard/Message").Text;
+        var refusal = game.MessageOf<GameBuyFailPanelController>().Text;
         Assert.Equal(GameBuyFailPanelController.SaveHeld.Localized(), refusal);
         Assert.Null(TestGame.OpenSheet);
         Assert.Equal(0, game.Store.PaymentsTaken);

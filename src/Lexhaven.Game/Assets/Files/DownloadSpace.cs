@@ -13,9 +13,6 @@ public static class DownloadSpace
 
     private const double Megabyte = 1024 * 1024;
 
-    /// <summary>The bytes that may still be written in the download folder; null when that cannot be told.</summary>
-    public static long? FreeBytes => FreeBytesAt(FilePathTools.persistentDataPath_Platform);
-
     /// <summary>The bytes that may still be written at a path, which need not exist yet; null when that cannot be told.</summary>
     public static long? FreeBytesAt(string path) => DiskSpace.FreeBytes(NearestFolder(path));
 
