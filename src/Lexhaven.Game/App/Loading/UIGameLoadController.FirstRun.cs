@@ -47,13 +47,17 @@ public sealed partial class UIGameLoadController
         AppVersionCheck();
     }
 
-    /// <summary>All that the first run writes: the bundles, the share pictures and the version file.</summary>
+    /// <summary>
+    /// All that the first run writes: the bundles, the share pictures and the version
+    /// file; and the room that the save takes after it.
+    /// </summary>
     private static SpaceNeed SpaceForFirstRun(string source, List<string> names)
     {
         var need = DownloadManager.SpaceToCopy(source, InstalledFolder, names);
         foreach (var picture in sharePictures)
             need.Add(SharePicturePath(picture), SharePicture(picture).Length);
-        return need.Add(Path.Combine(InstalledFolder, VersionFileName), Versions.InitialVersionFileBytes);
+        return need.Add(Path.Combine(InstalledFolder, VersionFileName), Versions.InitialVersionFileBytes)
+            .Keeping(Host.Current.DataFolder, SaveRoom.Bytes);
     }
 
     private static Shortfall RoomLeftAfterFull(SpaceNeed need) =>
