@@ -43,13 +43,14 @@ public sealed class FullDiskFirstRunTests
     {
         using var game = FirstStart(out var installed);
         using var disk = LayOver(game, "DownLoad", megabytes: 30);
+        // An earlier release's files, which the copy deletes first: the check counts their room as its own.
+        var earlier = Path.Combine(installed, "earlier.ab");
+        File.WriteAllBytes(earlier, new byte[PackagedBytes - (2 << 20)]);
         // The copy empties the folder in the frame of the check, and writes in the next one: the disk fills between.
-        var marker = Path.Combine(installed, "marker");
-        File.WriteAllText(marker, "left by an earlier release");
         var isFilled = false;
         game.FrameRan += _ =>
         {
-            if (isFilled || File.Exists(marker))
+            if (isFilled || File.Exists(earlier))
                 return;
             // Room for the small bundles, not for the large ones.
             disk.Fill(leaveBytes: 256 << 10);
@@ -63,7 +64,8 @@ public sealed class FullDiskFirstRunTests
         Assert.Single(game.Log.Lines, line => line.Contains(FullLine));
         Assert.DoesNotContain(game.Log.Lines, line => line.Contains(RoomLine));
         Assert.Empty(Directory.GetFiles(installed, "*", SearchOption.AllDirectories));
-        AssertNeedsMoreThanIsFree(Content, atLeast: 256 << 10);
+        // What the disk holds now: the earlier release's room is gone with it.
+        AssertNeedsMoreThanIsFree(Content, atLeast: PackagedBytes);
         disk.Free();
         game.Tap<GameLoadRetryPanelController>(Retry);
         game.Window<UIMainController>();
