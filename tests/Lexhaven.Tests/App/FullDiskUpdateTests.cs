@@ -7,6 +7,7 @@ namespace Lexhaven.Tests.App;
 public sealed class FullDiskUpdateTests
 {
     private const string FullLine = "The disk is full: a download cannot be written";
+    private const string RoomLine = "The disk has room again: a download";
 
     [Fact]
     public void A_round_that_does_not_fit_waits_under_its_dialog_and_goes_through_once_there_is_room()
@@ -75,6 +76,45 @@ public sealed class FullDiskUpdateTests
         game.Tap<GameLoadRetryPanelController>(Retry);
         game.Window<UIMainController>();
         Assert.True(update.IsInstalledAsOffered(room));
+    }
+
+    [Fact]
+    public void A_round_whose_writes_fail_again_and_again_says_so_once_and_has_room_again_only_once_it_is_through()
+    {
+        using var game = TestGame.AtHome();
+        // The largest room first: its retries queue behind the smallest, which fits and is written in between.
+        var bySize = BackGroundDownloadHelper
+            .Instance.GetDicFromGroup("1010")
+            .OrderByDescending(room => new FileInfo(OfferedPath(room)).Length)
+            .ToList();
+        var (large, small) = (bySize[0], bySize[^1]);
+        var update = On(game, [large, small]);
+        using var disk = LayOver(game, "DownLoad");
+        // Room for the small one and for the version file beside its draft, not for the large one.
+        var versionFile = new FileInfo(Installed(game, "Version.txt")).Length;
+        var room =
+            DownloadSpace.OnDisk(new FileInfo(OfferedPath(small)).Length) + 2 * DownloadSpace.OnDisk(versionFile);
+        Assert.True(room < new FileInfo(OfferedPath(large)).Length);
+        update.BeforeSending = key =>
+        {
+            if (key == large)
+                disk.Fill(leaveBytes: room);
+        };
+        game.Log.Expect(FullLine);
+
+        PressPlay(game);
+        game.Window<GameLoadRetryPanelController>();
+
+        Assert.True(update.IsInstalledAsOffered(small));
+        Assert.True(update.TimesFetched(large) > 1);
+        Assert.Single(game.Log.Lines, line => line.Contains(FullLine));
+        Assert.DoesNotContain(game.Log.Lines, line => line.Contains(RoomLine));
+        update.BeforeSending = null;
+        disk.Free();
+        game.Tap<GameLoadRetryPanelController>(Retry);
+        game.Window<UIMainController>();
+        Assert.True(update.IsInstalledAsOffered(large));
+        Assert.Single(game.Log.Lines, line => line.Contains(RoomLine));
     }
 
     [Fact]

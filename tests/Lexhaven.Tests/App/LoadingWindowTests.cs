@@ -18,6 +18,7 @@ public sealed class LoadingWindowTests
         game.Server.GoDown("/android");
         PressPlay(game);
         game.Window<GameLoadRetryPanelController>();
+        RetryDialog.AssertCouldNotFetch(game, DownloadResult.TimeOut);
         game.Wait(0.5);
         game.Screenshot("GameLoadRetryPanel");
 

@@ -23,12 +23,10 @@ public static partial class RetryDialog
 
     public static string DialogText() => string.Join('\n', Scenes.FindAll<Label>().Select(label => label.Text));
 
-    /// <summary>The dialog says in words that the furniture could not be fetched; the code of the failure is in the log.</summary>
+    /// <summary>The dialog says that the furniture could not be fetched and names the failure, as the log does.</summary>
     public static void AssertCouldNotFetch(TestGame game, DownloadResult code)
     {
-        var texts = DialogText();
-        Assert.Contains("We couldn't fetch the latest furniture. Please check your connection", texts);
-        Assert.DoesNotContain(code.ToString(), texts);
+        Assert.Contains($"We couldn't fetch the latest furniture ({code}). Please check your connection", DialogText());
         Assert.True(game.Log.Has($"The loading stops: {code}."));
     }
 

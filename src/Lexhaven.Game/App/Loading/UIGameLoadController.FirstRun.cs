@@ -18,8 +18,7 @@ public sealed partial class UIGameLoadController
         [
             .. AssetConfigController.Instance.Groups.SelectMany(group => group.GetInInitialPacketPaths()),
         ];
-        var need = SpaceForFirstRun(source, names);
-        if (need.FindShortfall() is { } shortfall)
+        if (SpaceForFirstRun(source, names).FindShortfall() is { } shortfall)
         {
             TipDiskFull(shortfall, isFirstRun: true);
             yield break;
@@ -35,8 +34,9 @@ public sealed partial class UIGameLoadController
         if (outcome != CopyOutcome.Whole)
         {
             RemoveFirstRunCopy(pictures);
+            // Counted again, as the copy took away what an earlier release had installed.
             if (outcome == CopyOutcome.DiskFull)
-                TipDiskFull(RoomLeftAfterFull(need), isFirstRun: true);
+                TipDiskFull(RoomLeftAfterFull(SpaceForFirstRun(source, names)), isFirstRun: true);
             else
                 TipCopyFailed();
             yield break;
@@ -47,13 +47,17 @@ public sealed partial class UIGameLoadController
         AppVersionCheck();
     }
 
-    /// <summary>All that the first run writes: the bundles, the share pictures and the version file.</summary>
+    /// <summary>
+    /// All that the first run writes, by what the disk holds now: the bundles, the share pictures and the version
+    /// file; and the room that the save takes after it.
+    /// </summary>
     private static SpaceNeed SpaceForFirstRun(string source, List<string> names)
     {
         var need = DownloadManager.SpaceToCopy(source, InstalledFolder, names);
         foreach (var picture in sharePictures)
             need.Add(SharePicturePath(picture), SharePicture(picture).Length);
-        return need.Add(Path.Combine(InstalledFolder, VersionFileName), Versions.InitialVersionFileBytes);
+        return need.Add(Path.Combine(InstalledFolder, VersionFileName), Versions.InitialVersionFileBytes)
+            .Keeping(Host.Current.DataFolder, SaveRoom.Bytes);
     }
 
     private static Shortfall RoomLeftAfterFull(SpaceNeed need) =>

@@ -11,10 +11,12 @@ public sealed partial class UIGameLoadController
     // Counts the answers to the dialog, so that what an earlier attempt set off can tell that it is over.
     private int attempt;
 
-    /// <param name="code">What went wrong with a transfer, for the log; null when there was no network to try.</param>
+    /// <param name="code">What went wrong with a transfer, named to the player and in the log; null without a network.</param>
     private void TipNetworkError(DownloadResult? code) =>
         TipRetry(
-            code is null ? "&key.UI_NETWORK_Error_Try_Again_Msg" : "&key.UI_NO_INTERNET_Msg_Code",
+            code is null
+                ? "&key.UI_NETWORK_Error_Try_Again_Msg"
+                : "&key.UI_NO_INTERNET_Msg_Code".Localized(code.Value.ToString()),
             code?.ToString() ?? "no network"
         );
 

@@ -10,6 +10,15 @@ public sealed partial class DownloadManager : Manager<DownloadManager>
 
     public int downloadThreads => m_DownloadingTasks.Count;
 
+    /// <summary>
+    /// Whether a download that waits for its turn or runs failed last time for want of room. Until it is written the
+    /// disk has no room again for downloads, though a smaller file may fit meanwhile.
+    /// </summary>
+    public bool IsWaitingForRoom =>
+        pendingDownloads
+            .Concat(m_DownloadingTasks.Values.Select(task => task.DownloadInfo))
+            .Any(job => job.result == DownloadResult.DiskFull);
+
     public void SetMaxDownloadsCount(int count)
     {
         DebugUtil.Log("Set Max Downloads Count:{0}", count);

@@ -19,6 +19,13 @@ public sealed class SpaceNeed
         return this;
     }
 
+    /// <summary>Bytes that must still be free on the disk of a path once the step has written all that it writes.</summary>
+    public SpaceNeed Keeping(string path, long bytes)
+    {
+        DiskAt(path).Bytes += bytes;
+        return this;
+    }
+
     /// <summary>Bytes that the step deletes at a path before it writes.</summary>
     public SpaceNeed Freeing(string path, long bytes)
     {

@@ -189,11 +189,15 @@ public sealed partial class VersionManager
 
     private void TrySaveVersionFile()
     {
+        if (localVersionFile is null)
+            return;
         var failure = AssetUtils.TryOnDisk(SaveVersionFile);
-        // Only a write says that the disk has room again: the move of a finished download takes none.
+        // Only a write says that the disk has room again, the move of a finished download takes none, and this small
+        // one does not speak for a download that is still short of room.
         if (failure is null)
         {
-            DiskSpace.ReportWritten(DownloadKind);
+            if (!DownloadManager.Instance.IsWaitingForRoom)
+                DiskSpace.ReportWritten(DownloadKind);
             return;
         }
         // The bundle itself is in place, and the next check finds it whole by its bytes.
