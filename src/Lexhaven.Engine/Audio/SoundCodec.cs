@@ -42,7 +42,11 @@ public static class SoundCodec
         var bits = new BitReader(packed, 0);
         if (packed.Length < HeaderSize || bits.Read(32) != Signature)
             throw new InvalidDataException("Not a packed sound.");
-        return new(bits.Read(32), bits.Read(32), BitConverter.Int32BitsToSingle(bits.Read(32)));
+        var header = new Header(bits.Read(32), bits.Read(32), BitConverter.Int32BitsToSingle(bits.Read(32)));
+        // Each sample takes a bit at least, so a damaged header is caught here rather than by the decoder.
+        if (header.SampleRate <= 0 || header.SampleCount < 0 || header.SampleCount > (packed.Length - HeaderSize) * 8L)
+            throw new InvalidDataException("The packed sound's header is damaged.");
+        return header;
     }
 
     public static float[] Decode(byte[] packed)

@@ -6,16 +6,16 @@ namespace Lexhaven.Engine;
 /// </summary>
 public sealed class AssetData
 {
-    private readonly Bundle owner;
-
     internal AssetData(Bundle owner, string name, byte[] bytes)
     {
-        this.owner = owner;
+        Owner = owner;
         Name = name;
         Bytes = bytes;
     }
 
     public string Name { get; }
+
+    internal Bundle Owner { get; }
 
     public byte[] Bytes { get; }
 
@@ -28,7 +28,7 @@ public sealed class AssetData
     public Asset? Follow(Type type, AssetRef reference)
     {
         var home =
-            reference.BundleKey == owner.Key ? owner
+            reference.BundleKey == Owner.Key ? Owner
             : reference.IsBuiltIn ? BuiltIn.Resources
             : Bundle.FindOpen(reference.BundleKey);
         var asset = home?.Load(type, reference.Name);

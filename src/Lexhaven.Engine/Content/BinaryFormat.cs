@@ -3,9 +3,13 @@ namespace Lexhaven.Engine;
 /// <summary>The small shapes that stored assets share.</summary>
 public static class BinaryFormat
 {
+    /// <exception cref="InvalidDataException">The count is more than the bytes left could hold.</exception>
     public static List<T> ReadList<T>(this BinaryReader reader, Func<T> readItem)
     {
         var count = reader.Read7BitEncodedInt();
+        // Every item takes a byte at least, so a damaged count fails here rather than in a huge allocation.
+        if (count < 0 || count > reader.BaseStream.Length - reader.BaseStream.Position)
+            throw new InvalidDataException($"A list of {count} items does not fit in what is left.");
         var items = new List<T>(count);
         while (items.Count < count)
             items.Add(readItem());

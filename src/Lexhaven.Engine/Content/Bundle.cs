@@ -44,6 +44,7 @@ public sealed class Bundle
     public T? Load<T>(string name)
         where T : Asset => (T?)Load(typeof(T), name);
 
+    /// <exception cref="AssetReadException">The asset's bytes, or those of one that it refers to, do not read.</exception>
     public Asset? Load(Type type, string name)
     {
         var id = (type, name.ToLowerInvariant());
@@ -71,6 +72,14 @@ public sealed class Bundle
         var read =
             type.GetMethod("Read", anyStatic, [typeof(AssetData)])
             ?? throw new MissingMethodException(type.Name, "Read");
-        return read.CreateDelegate<Func<AssetData, Asset?>>()(data);
+        try
+        {
+            return read.CreateDelegate<Func<AssetData, Asset?>>()(data);
+        }
+        // Bytes that a reader cannot take are damage, whichever way the reader falls over them.
+        catch (Exception damage) when (damage is not (AssetReadException or OutOfMemoryException))
+        {
+            throw new AssetReadException(data.Owner.Key, type.Name, data.Name, damage);
+        }
     }
 }

@@ -22,13 +22,15 @@ public sealed class DamagedContentTests
             InstalledBundles(game).ForEach(Garble);
 
         game.Start();
+        Assert.True(File.Exists(Installed(game, Configs) + ".damaged"));
         game.EnterGame();
 
         Assert.True(game.IsOpen<UIMainController>());
         Assert.Equal(3, game.Wallet.GetLevel());
         Assert.True(game.Log.Has($"The installed bundle {Configs} has changed, and {SetAside}"));
+        // The fresh copy takes the place of the set-aside one, which would otherwise hold its room for good.
         Assert.Equal(whole, File.ReadAllBytes(Installed(game, Configs)));
-        Assert.True(File.Exists(Installed(game, Configs) + ".damaged"));
+        Assert.False(File.Exists(Installed(game, Configs) + ".damaged"));
 
         // What the check found wrong was downloaded again, so a later start finds nothing amiss.
         var warnings = game.Log.Lines.Count(line => line.Contains(SetAside));
@@ -41,6 +43,7 @@ public sealed class DamagedContentTests
     [InlineData(Configs, true)]
     [InlineData(Configs, false)]
     [InlineData(Sounds, true)]
+    [InlineData(Sounds, false)]
     public void A_bundle_changed_in_place_on_a_played_folder_is_set_aside_at_the_start_and_the_game_plays(
         string bundle,
         bool isWriteTimeChanged
@@ -54,16 +57,16 @@ public sealed class DamagedContentTests
         WriteInPlace(file, changed, isWriteTimeChanged);
 
         // A change that shows in the file's time of writing is found before anything reads it; one that does not, by
-        // the table that it spoils.
+        // its bytes as the bundle is opened.
         game.Start();
-        Assert.Equal(isWriteTimeChanged, File.Exists(file + ".damaged"));
         game.EnterGame();
 
         Assert.True(game.IsOpen<UIMainController>());
         Assert.Equal(3, game.Wallet.GetLevel());
-        Assert.True(File.Exists(file + ".damaged"));
-        // Found at the start or by the room table, which the login reads, it is fetched again by this entry.
+        Assert.True(game.Log.Has($"The installed bundle {bundle} has changed, and {SetAside}"));
+        // Found before this entry's downloads, it is fetched again by them.
         Assert.Equal(whole, File.ReadAllBytes(file));
+        Assert.False(File.Exists(file + ".damaged"));
     }
 
     [Fact]
@@ -84,11 +87,9 @@ public sealed class DamagedContentTests
         game.Start();
         game.EnterGame();
 
-        // The texts are read once this entry's downloads are done, so the packaged copy serves until the next.
         Assert.True(game.IsOpen<UIMainController>());
-        Assert.True(File.Exists(file + ".damaged"));
+        Assert.True(game.Log.Has($"The installed bundle {Configs} has changed, and {SetAside}"));
         Assert.Equal("Play", "&key.UI_LOGIN_BUTTON_Play".Localized());
-        game.Restart();
         Assert.Equal(whole, File.ReadAllBytes(file));
     }
 

@@ -26,7 +26,8 @@ public sealed class LoadingTests : IDisposable
     public void A_fresh_install_reads_the_package_and_a_downloaded_bundle_wins_over_it()
     {
         rig.Offer.With("ui/skin.ab", "downloaded");
-        FilePathTools.CopyFile(rig.Offer.FileOf("ui/skin.ab"), AssetRig.Installed("ui/skin.ab"));
+        rig.Online().LoadVersions();
+        rig.Download("ui/skin.ab");
 
         Assert.Equal("window", AssetRig.Read(@"UI\Window\One"));
         Assert.True(IsOpen("ui/skin.ab"));

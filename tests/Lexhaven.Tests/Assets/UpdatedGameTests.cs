@@ -11,14 +11,22 @@ public sealed class UpdatedGameTests
         using var installed = new TinyRelease();
         installed.Version.Version = installedRelease;
         installed.With("texts.ab", "installed");
-        foreach (var file in new[] { "texts.ab", "Version.txt" })
-            FilePathTools.CopyFile(installed.FileOf(file), AssetRig.Installed(file));
+        Install(installed, "texts.ab");
 
         Assert.Equal(expected, AssetRig.Read("texts/one"));
 
-        // Once the copy is recorded, what is downloaded after it counts again.
-        VersionManager.Instance.SaveInitialVersionFileToDownloadPath();
+        // Once the installed version file names this release, what it records counts again.
+        installed.Version.Version = rig.Package.Version.Version;
+        Install(installed.Publish());
         ResourcesManager.Instance.Clear();
         Assert.Equal("installed", AssetRig.Read("texts/one"));
+    }
+
+    // As the start finds them, which judges them by their record.
+    private static void Install(TinyRelease release, params string[] bundles)
+    {
+        foreach (var file in bundles.Append("Version.txt"))
+            FilePathTools.CopyFile(release.FileOf(file), AssetRig.Installed(file));
+        VersionManager.Instance.CheckInstalled();
     }
 }

@@ -2,7 +2,7 @@ namespace Lexhaven.Engine;
 
 /// <summary>
 /// A mesh stored as the shapes it is made of. Its triangles are worked out when they are first asked for, which a run
-/// without a window hardly ever does.
+/// without a window hardly ever does; its shapes are read at once, so that damage shows where its bundle is read.
 /// </summary>
 public sealed class Model : Mesh
 {
@@ -45,7 +45,26 @@ public sealed class Model : Mesh
     {
         var bounds = new Bounds(reader.ReadVector3(), reader.ReadVector3());
         var shadeCrevices = reader.ReadBoolean();
-        return new Model(bounds, () => Build(ReadParts(reader), shadeCrevices)) { Name = name };
+        var parts = ReadParts(reader);
+        if (reader.BaseStream.Position != reader.BaseStream.Length)
+            throw new InvalidDataException("The model is longer than its parts.");
+        Model? model = null;
+        model = new Model(bounds, () => BuildOrNothing(model!, parts, shadeCrevices)) { Name = name };
+        return model;
+    }
+
+    // Shapes that read yet make no mesh are drawn as nothing, not as a failure of the frame that first draws them.
+    private static MeshData BuildOrNothing(Model model, List<ModelPart> parts, bool shadeCrevices)
+    {
+        try
+        {
+            return Build(parts, shadeCrevices);
+        }
+        catch (Exception failure) when (failure is not OutOfMemoryException)
+        {
+            Log.Error($"The model {model.Name} makes no mesh: {failure.Message}");
+            return MeshData.Empty;
+        }
     }
 
     private static void Write(BinaryWriter writer, Vector3 vector) => writer.WriteFloats(vector.X, vector.Y, vector.Z);

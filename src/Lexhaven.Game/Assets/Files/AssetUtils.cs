@@ -6,8 +6,8 @@ namespace Lexhaven.Game.Assets;
 public static class AssetUtils
 {
     /// <returns>Null when the file does not exist.</returns>
-    public static byte[]? RijndaelDecryptFile(string filePath) =>
-        File.Exists(filePath) ? KorvelNativeBridge.DecryptFile(filePath) : null;
+    public static DecipheredFile? RijndaelDecryptFile(string filePath) =>
+        File.Exists(filePath) ? KorvelNativeBridge.DecryptFileWithDigest(filePath) : null;
 
     /// <summary>Does nothing: bundles are enciphered when they are built.</summary>
     public static void RijndaelFile(string filePath) { }

@@ -2,7 +2,10 @@ using System.Security.Cryptography;
 
 namespace Lexhaven.Game.Assets;
 
-/// <summary>Opens bundles from their files. An installed file that does not open is set aside for the next.</summary>
+/// <summary>
+/// Opens bundles from their files. An installed file that does not open, or whose bytes are not those that its record
+/// names, is set aside for the next.
+/// </summary>
 public static class BundleFiles
 {
     /// <summary>The bundle from the first of its files that opens; null when there is none.</summary>
@@ -10,9 +13,17 @@ public static class BundleFiles
     {
         foreach (var file in FilePathTools.FindBundleFiles(name))
         {
-            if (TryOpen(file) is { } bundle)
+            var isInstalled = file == FilePathTools.GetBundleLoadPath(name!);
+            var read = TryRead(file);
+            // Damage that kept the file's length and time of writing shows only in its bytes, which are at hand here.
+            if (isInstalled && read is { } whole && !VersionManager.Instance.IsAsRecorded(name!, whole.Md5))
+            {
+                VersionManager.Instance.SetAside(name!, "has changed");
+                continue;
+            }
+            if (Bundle.Open(read?.Bytes) is { } bundle)
                 return bundle;
-            if (file == FilePathTools.GetBundleLoadPath(name!))
+            if (isInstalled)
                 VersionManager.Instance.SetAside(name!, "does not open");
             else
                 Log.Warning($"The packaged bundle {name} does not open.");
@@ -23,16 +34,16 @@ public static class BundleFiles
     /// <summary>Whether a file opens as a bundle, as a download must before it is installed.</summary>
     public static bool Opens(string file)
     {
-        var bundle = TryOpen(file);
+        var bundle = Bundle.Open(TryRead(file)?.Bytes);
         bundle?.Close();
         return bundle != null;
     }
 
-    private static Bundle? TryOpen(string file)
+    private static DecipheredFile? TryRead(string file)
     {
         try
         {
-            return Bundle.Open(AssetUtils.RijndaelDecryptFile(file));
+            return AssetUtils.RijndaelDecryptFile(file);
         }
         catch (Exception failure) when (failure is CryptographicException || AssetUtils.IsFileFailure(failure))
         {

@@ -30,7 +30,8 @@ public sealed partial class ResourcesManager
         else
             LoadAssetBundleAsync(bundleName, loader => TakeFrom(loader.AssetBundle));
 
-        void TakeFrom(Bundle? bundle) => Run(LoadFromAssetBundle<T>(bundle, Path.GetFileName(key), Deliver));
+        void TakeFrom(Bundle? bundle) =>
+            Run(LoadFromAssetBundle<T>(bundle, bundleName, Path.GetFileName(key), Deliver));
 
         void Deliver(T? asset)
         {
@@ -59,7 +60,13 @@ public sealed partial class ResourcesManager
         return _loaderCache[abFileName] = new(this, info);
     }
 
-    public IEnumerable<Wait> LoadFromAssetBundle<T>(Bundle? bundle, string fileName, Action<T?>? OnFinished)
+    /// <param name="bundleKey">The bundle's key, by which it is opened again when the asset does not read.</param>
+    public IEnumerable<Wait> LoadFromAssetBundle<T>(
+        Bundle? bundle,
+        string bundleKey,
+        string fileName,
+        Action<T?>? OnFinished
+    )
         where T : Asset
     {
         if (bundle is not { IsOpen: true })
@@ -69,7 +76,7 @@ public sealed partial class ResourcesManager
         }
 
         // Taken before the wait, during which the bundle may be closed.
-        var asset = bundle.Load<T>(fileName);
+        var asset = ReadAsset<T>(bundle, fileName, () => LoadBundle(bundleKey, [], 0));
         yield return Wait.NextFrame;
         OnFinished?.Invoke(asset);
     }

@@ -39,13 +39,14 @@ public sealed partial class ResourcesManager : Manager<ResourcesManager>
         where T : Asset
     {
         List<string> opened = [];
-        if (LoadBundle(FilePathTools.GetBundleName(path), opened, 0) is not { } bundle)
+        var bundleKey = FilePathTools.GetBundleName(path);
+        if (LoadBundle(bundleKey, opened, 0) is not { } bundle)
         {
             DebugUtil.LogError("Asset not found at path:" + path);
             return null;
         }
 
-        var asset = bundle.Load<T>(Path.GetFileName(path));
+        var asset = ReadAsset<T>(bundle, Path.GetFileName(path), () => LoadBundle(bundleKey, opened, 0));
         if (addToCache)
             dicCacheObject[path] = new(asset, Time.Now);
         if (!alwaysCache && opened.Count > 0)

@@ -42,21 +42,31 @@ public sealed partial class VersionManager
     }
 
     /// <summary>
-    /// Reads an installed bundle in full and sets it aside when it is not what its record says, however its length
-    /// and time of writing look: for a bundle whose contents did not read.
+    /// Whether the bytes just read from a bundle's installed file are those that its record names. One without a
+    /// recorded hash, or read without a digest, is left to its readers; so are those of a previous release, which serve
+    /// only where the packaged copy does not open.
     /// </summary>
+    /// <param name="md5">The digest of the file's bytes as they were read.</param>
+    public bool IsAsRecorded(string bundleKey, string? md5)
+    {
+        var recorded = GetAssetBundleInfo(bundleKey).HashString;
+        return IsInstallOutdated
+            || string.IsNullOrWhiteSpace(recorded)
+            || md5 is null
+            || AssetUtils.SameHash(md5, recorded);
+    }
+
+    /// <summary>
+    /// Sets a bundle's installed file aside when it is the one that serves, as for one whose contents did not read,
+    /// however whole its bytes look.
+    /// </summary>
+    /// <param name="why">What is wrong with it, as the log should say.</param>
     /// <returns>Whether it was set aside, so that the packaged copy now serves.</returns>
-    public bool SetAsideIfChanged(string bundleKey)
+    public bool SetAsideIfServing(string bundleKey, string why)
     {
         if (IsInstallOutdated || !FilePathTools.IsSafeBundleName(bundleKey) || !FilePathTools.IsFileExists(bundleKey))
             return false;
-        var recorded = GetAssetBundleInfo(bundleKey).HashString;
-        if (
-            string.IsNullOrWhiteSpace(recorded)
-            || AssetUtils.SameHash(Md5Of(FilePathTools.GetBundleLoadPath(bundleKey)), recorded)
-        )
-            return false;
-        SetAside(bundleKey, "has changed");
+        SetAside(bundleKey, why);
         return true;
     }
 
@@ -64,6 +74,7 @@ public sealed partial class VersionManager
     /// <param name="hash">The digest that the file was checked against.</param>
     public void RecordInstalled(string bundleKey, string hash)
     {
+        DeleteSetAside(bundleKey);
         if (localVersionFile == null || remoteVersionFile == null)
             return;
         var file = new FileInfo(FilePathTools.GetBundleLoadPath(bundleKey));
@@ -159,6 +170,14 @@ public sealed partial class VersionManager
         }
         Log.Info($"The set-aside bundle {bundleKey} is the one on offer after all, and is installed again.");
         return hash;
+    }
+
+    // A whole copy is in place, so the damaged one is of no more use, and would hold its room on the disk for good.
+    private static void DeleteSetAside(string bundleKey)
+    {
+        var setAside = FilePathTools.GetBundleLoadPath(bundleKey) + DamagedSuffix;
+        if (AssetUtils.TryOnDisk(() => File.Delete(setAside)) is { } failure)
+            Log.Warning($"The set-aside copy of {bundleKey} cannot be deleted: {failure.Message}");
     }
 
     private static bool IsAsStamped(AssetBundleInfo record, FileInfo file) =>

@@ -57,7 +57,7 @@ public sealed class TableManager : Manager<TableManager>
 
     /// <summary>
     /// The rows of a table text at a path of its own in a bundle, such as one of the locale tables; null when it is
-    /// missing. It reads as the tables do, so a text that does not read has its installed bundle judged.
+    /// missing. It reads as the tables do, so a text that does not read has its installed bundle set aside.
     /// </summary>
     /// <exception cref="TableException">It does not read, even from the packaged copy.</exception>
     public static List<T>? ReadRows<T>(string path)
@@ -90,8 +90,8 @@ public sealed class TableManager : Manager<TableManager>
     }
 
     /// <summary>
-    /// Parses a table's text. One that does not parse has the installed file of its bundle judged by its bytes: one
-    /// that is not as recorded is set aside, and the text is read again from the packaged copy.
+    /// Parses a table's text. One that does not parse has the installed file of its bundle set aside, as damage to its
+    /// bytes would have it, and the text is read again from the packaged copy.
     /// </summary>
     /// <returns>The text that was parsed, with its rows; null when the packaged copy lacks it.</returns>
     private static (byte[] Source, TableBase[] Rows)? ReadOrMend<T>(
@@ -103,7 +103,7 @@ public sealed class TableManager : Manager<TableManager>
         where T : TableBase
     {
         var rows = Parse<T>(asset, out var failure);
-        if (rows is null && bundleKey != null && VersionManager.Instance.SetAsideIfChanged(bundleKey))
+        if (rows is null && bundleKey != null && VersionManager.Instance.SetAsideIfServing(bundleKey, "does not read"))
         {
             if (reload() is not { } packaged)
                 return null;
