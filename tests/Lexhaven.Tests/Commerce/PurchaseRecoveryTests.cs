@@ -46,13 +46,15 @@ public sealed class PurchaseRecoveryTests : IDisposable
         game.AnswerSheet();
         cloud.AnswerOnceTheChoiceShows();
         game.WaitUntil(() => !WaitingManager.Instance.isShowing && !SDK.GetInstance().iapManager!.IsPurchaseInProgress);
-        // The player answers whatever the purchase says, then chooses.
+        // The player chooses, since nothing is answered behind the choice, then answers whatever the purchase said.
+        game.Tap<ProfileSelectPanelController>(card + "/btn_connect/GreenImage");
+        game.Wait(0.5);
+        if (game.IsOpen<CommonDialogPanelController>())
+            game.Tap<CommonDialogPanelController>("btn_connect/OkBtn");
         if (game.IsOpen<GameBuySuccessPanelController>())
             game.ClaimPurchase();
         if (game.IsOpen<GameBuyFailPanelController>())
             game.Tap<GameBuyFailPanelController>("btn_connect/GreenImage");
-
-        game.Tap<ProfileSelectPanelController>(card + "/btn_connect/GreenImage");
         game.Wait(5);
         game.Restart();
         if (game.IsOpen<GameBuySuccessPanelController>())

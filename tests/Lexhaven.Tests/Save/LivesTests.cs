@@ -49,18 +49,25 @@ public sealed class LivesTests : IDisposable
         Assert.Equal(3, game.Wallet.GetEnergys());
     }
 
-    [Fact]
-    public void Infinite_lives_bought_while_the_clock_ran_ahead_last_as_long_as_bought_from_when_it_is_put_right()
+    [Theory]
+    [InlineData(-7)]
+    [InlineData(30)]
+    public void Infinite_lives_keep_their_end_through_a_clock_set_back_or_ahead_and_put_right(int days)
     {
-        game.Clock.Advance(TimeSpan.FromDays(30));
         Lives.life.AddInfiniteLife(3600);
+        game.Wait(1.1);
+        var end = game.Clock.UtcNow.AddSeconds(Lives.RemainInfiniteSecond);
 
-        game.Clock.Advance(TimeSpan.FromDays(-30));
+        game.Clock.Advance(TimeSpan.FromDays(days));
+        game.Wait(1.1);
+        Assert.Equal(days < 0, Lives.InfiniteLife);
+
+        game.Clock.Advance(TimeSpan.FromDays(-days));
         game.Wait(1.1);
         Assert.True(Lives.InfiniteLife);
-        Assert.InRange(Lives.RemainInfiniteSecond, 3590, 3600);
+        Assert.Equal(end, game.Clock.UtcNow.AddSeconds(Lives.RemainInfiniteSecond), TimeSpan.FromSeconds(1));
 
-        game.Clock.Advance(TimeSpan.FromSeconds(3600));
+        game.Clock.Advance(TimeSpan.FromSeconds(Lives.RemainInfiniteSecond + 1));
         game.Wait(1.1);
         Assert.False(Lives.InfiniteLife);
     }

@@ -77,7 +77,7 @@ public sealed class ActivityRequest : BaseManager<ActivityRequest>
     {
         if (!long.TryParse(Prefs.GetString(ExpiryKey), CultureInfo.InvariantCulture, out var expiry))
             return;
-        var limited = Elapsed.Deadline(expiry, Utils.TotalSeconds(), MUserInfoManager.SeverActivityDataFetchCD);
+        var limited = Elapsed.CacheExpiry(expiry, Utils.TotalSeconds(), MUserInfoManager.SeverActivityDataFetchCD);
         if (limited != expiry)
             Prefs.SetString(ExpiryKey, limited.ToInvariant());
     }

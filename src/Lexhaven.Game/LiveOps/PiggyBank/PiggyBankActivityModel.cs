@@ -109,14 +109,15 @@ public sealed partial class PiggyBankActivityModel : ActivityEntityBaseModel<Pig
 
     public PiggyBankActivityConfig? GetConfig(string id = "") => Tables.GetConfig(id);
 
-    /// <summary>A piggy's record. Its first life starts when it is first asked for.</summary>
+    /// <summary>
+    /// A piggy's record. Its first life starts when it is first asked for, and its end stands as saved: a clock set
+    /// back reads just like one that ran ahead, and an end pulled in by either would empty the piggy early.
+    /// </summary>
     public StorageCookPiggyBankOneData GetOneData(string id = "")
     {
         var (piggies, key) = (GetStorageActivityData().AllPiggyBankData, OrCurrent(id));
         if (!piggies.TryGetValue(key, out var piggy))
             piggies[key] = piggy = new StorageCookPiggyBankOneData { EndTimestamp = EndOfNewLife(GetConfig(key)) };
-        if (GetConfig(key) is { } row)
-            piggy.EndTimestamp = Elapsed.Deadline(piggy.EndTimestamp, GetTimeStamp(), LifeOf(row));
         return piggy;
     }
 

@@ -3,7 +3,10 @@ using KorvelSDK.Network.API.Protocol;
 
 namespace Lexhaven.Game.Net;
 
-/// <summary>Puts the server's save beside this device's, and lets the player keep one. Nothing else closes it.</summary>
+/// <summary>
+/// Puts the server's save beside this device's, and lets the player keep one. Nothing else closes it, and nothing
+/// behind it takes the player's input or draws over it, so that the kept save is the one that its card shows.
+/// </summary>
 public sealed class ProfileSelectPanelController : PopWindow
 {
     private const string ChoiceButton = "btn_connect/GreenImage";
@@ -12,22 +15,30 @@ public sealed class ProfileSelectPanelController : PopWindow
 
     private Node ServerCard => Node["BgImage0"];
     private Node LocalCard => Node["BgImage1"];
-    private static MUserInfoManager Wallet => MUserInfoManager.Instance;
-    private static int LocalChapter => Saved.Wallet.MaxChapter.GetValue() + 1;
+    private static int ChapterCount => Saved.Deco.TaskData.AllTask.Count;
 
-    /// <summary>The choice is on screen, and nothing may open over it until it is made.</summary>
+    /// <summary>The device's save as it stood when the choice opened; uploads and dating wait meanwhile.</summary>
+    private SaveCard local = null!;
+
+    /// <summary>The choice is on screen, and nothing may open over it or act behind it until it is made.</summary>
     public static bool IsWaiting =>
         UIManager.Instance.GetOpenedWindow<ProfileSelectPanelController>() is { mIsOpen: true };
+
+    /// <summary>Over the toasts, the spinner and every window that might open after it.</summary>
+    public override UIWindowLayer? OwnBand => UIWindowLayer.Max;
+
+    public override bool TakesBackKey => true;
 
     public override bool OnBack() => true;
 
     protected override void Initialize()
     {
         BackEventManager.Instance.ForbidenExit = true;
-        ShowBalances(LocalCard, Saved.Common.UpdatedAt, Wallet.GetCashs(), Wallet.GetCoins());
-        Write(LocalCard, "level", "&key.UI_CHOOSE_PROFILE_LOCAL_Level".Localized(Wallet.GetLevel()));
-        Write(ServerCard, "level", "&key.UI_CHOOSE_PROFILE_SERVER_Level".Localized(Wallet.GetLevel()));
-        ShowChapters(LocalChapter, LocalChapter);
+        local = SaveCard.Read(StorageManager.Instance.ToJson());
+        ShowBalances(LocalCard, local);
+        Write(LocalCard, "level", "&key.UI_CHOOSE_PROFILE_LOCAL_Level".Localized(local.Level));
+        Write(ServerCard, "level", "&key.UI_CHOOSE_PROFILE_SERVER_Level".Localized(local.Level));
+        ShowChapters(local.ChaptersDone + 1, local.ChaptersDone + 1);
         ServerCard.Get<Button>(ChoiceButton).Clicked += () => Choose(useServer: true);
         LocalCard.Get<Button>(ChoiceButton).Clicked += () => Choose(useServer: false);
     }
@@ -45,28 +56,18 @@ public sealed class ProfileSelectPanelController : PopWindow
             return;
         }
 
-        ShowServerSave(profile.Json);
+        ShowServerSave(SaveCard.Read(profile.Json));
         FurlaneCommon.Report(FurlanePos.ChooseArchivePop, profile.Json);
     }
 
     protected override void OnTeardown() => BackEventManager.Instance.ForbidenExit = false;
 
-    private void ShowServerSave(string json)
+    private void ShowServerSave(SaveCard server)
     {
-        var document = ProfileJson.Parse(json);
-        var plain = ProfileJson.Read<StorageFurlaneCommon>(document) ?? new();
-        var (cash, coins, level, chaptersDone) = ProfileJson.Read<StorageFurlaneCommonProtect>(document) is { } wallet
-            ? (wallet.Cash.GetValue(), wallet.Coin.GetValue(), wallet.Level.GetValue(), wallet.MaxChapter.GetValue())
-            : (Migrated(plain.Cash), Migrated(plain.Coin), Migrated(plain.Level), Migrated(plain.MaxChapter));
-        var chapters = Saved.Deco.TaskData.AllTask.Count;
-
-        ShowBalances(ServerCard, ProfileJson.Read<StorageCommon>(document)?.UpdatedAt ?? 0, cash, coins);
-        Write(ServerCard, "level", "level " + level.ToInvariant());
-        ShowChapters(Math.Min(chapters, chaptersDone + 1), Math.Min(chapters, LocalChapter));
+        ShowBalances(ServerCard, server);
+        Write(ServerCard, "level", "level " + server.Level.ToInvariant());
+        ShowChapters(Math.Min(ChapterCount, server.ChaptersDone + 1), Math.Min(ChapterCount, local.ChaptersDone + 1));
     }
-
-    // An old save's balances as the migration will take them.
-    private static int Migrated(int plain) => Math.Max(plain, 0);
 
     private void ShowChapters(int server, int local)
     {
@@ -74,12 +75,11 @@ public sealed class ProfileSelectPanelController : PopWindow
         Write(LocalCard, "chapter1", "&key.UI_CHOOSE_PROFILE_LOCAL_Chapter".Localized(local));
     }
 
-    /// <param name="savedAt">When the save was last written, in milliseconds since 1970; 0 for a save too old to say.</param>
-    private static void ShowBalances(Node card, ulong savedAt, int cash, int coins)
+    private static void ShowBalances(Node card, SaveCard save)
     {
-        Write(card, "TimeText", SaveTime(savedAt));
-        Write(card, "cash/999", cash.Grouped());
-        Write(card, "coins/999", coins.Grouped());
+        Write(card, "TimeText", SaveTime(save.SavedAt));
+        Write(card, "cash/999", save.Cash.Grouped());
+        Write(card, "coins/999", save.Coins.Grouped());
     }
 
     // A 24-hour clock, so that the newer save cannot be mistaken for the older.

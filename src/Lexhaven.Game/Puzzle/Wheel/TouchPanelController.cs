@@ -32,7 +32,8 @@ public sealed class TouchPanelController : Component
     private bool IsDragging => isButtonDown && Input.IsPointerDown;
 
     private static bool IsCovered =>
-        LevelCollection.Instance is not { GameMainUIController: { } screen, TopUICount: 0 }
+        ProfileSelectPanelController.IsWaiting
+        || LevelCollection.Instance is not { GameMainUIController: { } screen, TopUICount: 0 }
         || screen.AwardUIController.IsShow()
         || screen.HintLayerController.IsShow();
 

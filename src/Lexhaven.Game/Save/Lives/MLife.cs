@@ -10,9 +10,12 @@ public sealed class MLife
     /// <summary>Seconds until a missing life is back.</summary>
     public static ref int LifeRecoverTime => ref lifeRecoverTime.Value;
 
+    /// <summary>
+    /// From the period's start to its end as saved. A start ahead of the clock counts as begun: the clock may have been
+    /// set back, and a bought period is the player's until its end comes.
+    /// </summary>
     public bool InfiniteLife =>
-        InfiniteLifeStartTime < SystemClock.Now
-        && SystemClock.Now <= (double)InfiniteLifeStartTime + InfiniteLifeTimeSpan;
+        InfiniteLifeTimeSpan > 0 && SystemClock.Now <= (double)InfiniteLifeStartTime + InfiniteLifeTimeSpan;
 
     public int InfiniteLifeStartTime
     {
@@ -48,8 +51,7 @@ public sealed class MLife
     /// <summary>Extends the running period, or fills the lives and starts one.</summary>
     public void AddInfiniteLife(int seconds, FurlanePos pos = default, FurlanePosData? data = null)
     {
-        // Unlike InfiniteLife, this counts a period that began in this very instant.
-        if (InfiniteLife || InfiniteLifeStartTime == SystemClock.Now)
+        if (InfiniteLife)
         {
             InfiniteLifeTimeSpan += seconds;
         }

@@ -34,16 +34,12 @@ public sealed class MLifeManager : BaseManager<MLifeManager>
             Regenerate(SystemClock.Now - life.CountDownTime);
     }
 
-    // A period that starts ahead of the clock was left by a clock that ran ahead and was put right. It starts again
-    // now, so that lives neither wait for the clock to catch up nor come back all at once, and infinite lives are
-    // neither lost until then nor longer than bought.
+    // A countdown ahead of the clock was left by a clock that ran ahead and was put right, or by one set back. It
+    // starts again now, so that lives neither wait for the clock to catch up nor come back all at once.
     private void StartAheadFromNow()
     {
-        var now = (int)SystemClock.Now;
-        if (life.CountDownTime > now)
+        if (life.CountDownTime > (int)SystemClock.Now)
             ResetCountDown();
-        if (life.InfiniteLifeStartTime > now)
-            life.InfiniteLifeStartTime = now;
     }
 
     private void Regenerate(double waited)

@@ -191,6 +191,8 @@ public sealed partial class StorageManager
             $"{LocalVersion}",
             $"{server.Force}",
         ];
+        // Progress not yet written is dated now, before the choice shows the device's save.
+        SaveToLocal();
         InConflict = true;
         KorvelSDK.EventManager.Instance.Trigger<ProfileConflictEvent>().Data(server).Trigger();
         BIManager.Instance.SendCommonGameEvent(BiEventCommon.Types.CommonGameEventType.ProfileConflict, facts);
@@ -215,6 +217,8 @@ public sealed partial class StorageManager
         // Reading appends to lists, so they must be empty first.
         Clear();
         FromJson(server.Json);
+        // Taken as it was, and dated by its own last progress, not by the moment of the choice.
+        hasUnsavedProgress = false;
         LocalVersion = RemoteVersionSYN = RemoteVersionACK = server.Version;
 
         var isEmpty = FindStorage<StorageCommon>() is { PlayerId: 0 };

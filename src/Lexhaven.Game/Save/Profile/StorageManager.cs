@@ -91,7 +91,9 @@ public sealed partial class StorageManager : Manager<StorageManager>
     internal void CountChange(bool saveNow, bool uploadNow = false, bool isProgress = true)
     {
         LocalVersion++;
-        hasUnsavedProgress |= isProgress;
+        // Nothing that happens behind the choice between saves is the player's progress, and the kept save keeps
+        // the date that its card shows.
+        hasUnsavedProgress |= isProgress && !InConflict;
         SyncForce |= saveNow;
         SyncForceRemote |= uploadNow;
     }

@@ -45,8 +45,13 @@ public sealed class BackEventManager : SceneSingleton<BackEventManager>
         }
     }
 
-    /// <summary>Gives the press to the top window when that has a back behaviour of its own.</summary>
-    public static bool HandleTopWindow() => UIManager.Instance.TopWindow is { TakesBackKey: true } top && top.OnBack();
+    /// <summary>
+    /// Gives the press to the top window when that has a back behaviour of its own. While the choice between saves
+    /// waits, the press goes to nothing, wherever that choice stands among the windows.
+    /// </summary>
+    public static bool HandleTopWindow() =>
+        ProfileSelectPanelController.IsWaiting
+        || UIManager.Instance.TopWindow is { TakesBackKey: true } top && top.OnBack();
 
     /// <summary>The last handler: offers the exit dialog unless something stands against it.</summary>
     public bool HandleBackAction()
