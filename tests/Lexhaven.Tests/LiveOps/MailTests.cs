@@ -117,6 +117,26 @@ public sealed class MailTests : IDisposable
         game.WaitUntil(() => MailButton.Active);
     }
 
+    [Theory]
+    [InlineData(null)]
+    [InlineData("news")]
+    public void Mail_waiting_is_within_reach_after_saving_progress_at_the_login_window(string? announcement)
+    {
+        game.WaitUntil(() => MailButton.Active);
+        if (announcement is not null)
+            game.Server.Catalog.Mails.Add(Announcement(announcement));
+        game.Relaunch();
+        game.Tap<UILoginController>("BtnSaveProgress");
+        game.Tap<SaveProgressPanelController>("ButtonGroup/FBSignBtn");
+        game.AnswerSheet();
+        game.Window<UIMainController>();
+
+        if (announcement is null)
+            game.TapWhenReady(MailButton);
+        game.Window<Panel>();
+        Assert.True(TestGame.Shows(announcement ?? "Welcome to Lexhaven!"));
+    }
+
     [Fact]
     public void The_mail_is_asked_for_at_most_every_two_seconds()
     {
