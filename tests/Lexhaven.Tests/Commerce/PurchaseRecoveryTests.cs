@@ -134,7 +134,9 @@ public sealed class PurchaseRecoveryTests : IDisposable
 
     [Theory]
     [InlineData("prepare refused", GameBuyFailPanelController.NotStarted)]
-    [InlineData("cancelled at the store", GameBuyFailPanelController.MaybePaid)]
+    [InlineData("cancelled at the store", GameBuyFailPanelController.Cancelled)]
+    [InlineData("declined at the store", GameBuyFailPanelController.Declined)]
+    [InlineData("paid and refused by the server", GameBuyFailPanelController.MaybePaid)]
     [InlineData("paid and owed", GameBuyFailPanelController.Owed)]
     public void A_failed_purchase_says_only_what_is_true_of_the_money(string situation, string words)
     {
@@ -142,6 +144,10 @@ public sealed class PurchaseRecoveryTests : IDisposable
         game.Log.Allow("The open payments could not be listed");
         if (situation == "prepare refused")
             game.Server.Refuse(ErrorCode.UnknownError, Payments + "prepare");
+        if (situation == "declined at the store")
+            game.Store.Failure = PurchaseFailure.PaymentDeclined;
+        if (situation == "paid and refused by the server")
+            game.Store.SigningKey = "guessed";
         if (situation == "paid and owed")
         {
             BuyUpTo(Stage.PaidThenRestarted);
@@ -149,8 +155,8 @@ public sealed class PurchaseRecoveryTests : IDisposable
         }
 
         game.TapPrice(Pack);
-        if (situation == "cancelled at the store")
-            game.AnswerSheet(confirm: false);
+        if (situation.EndsWith("at the store") || situation == "paid and refused by the server")
+            game.AnswerSheet(confirm: situation != "cancelled at the store");
         else
             Assert.Null(TestGame.OpenSheet);
 
