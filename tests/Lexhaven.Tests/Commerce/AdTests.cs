@@ -275,6 +275,27 @@ public sealed class AdTests : IDisposable
     }
 
     [Fact]
+    public void The_offer_walls_coins_spent_as_the_game_dies_are_paid_once_at_the_next_start()
+    {
+        game.OfferWall.CanSpend = false;
+        game.OpenShop();
+        game.Tap<GameShopPanelController>("ShopOWOfferWallItem/Root/OWTexture");
+        game.AnswerSheet();
+        game.Wait(1);
+        game.OfferWall.CanSpend = true;
+        Ads.GetBalance();
+        // Killed in the frame that the wall took the coins, before its answer comes.
+        game.WaitUntil(() => game.OfferWall.Balance == 0);
+        Assert.Equal(0, game.Coins);
+
+        game.Restart(killed: true);
+        game.Window<GameWatchVedioRewardPanelController>();
+        game.Restart(killed: true);
+        game.Wait(2);
+        Assert.Equal((SimulatedOfferWall.OfferCoins, 0), (game.Coins, game.OfferWall.Balance));
+    }
+
+    [Fact]
     public void The_offer_wall_pays_its_coins_with_an_english_word_of_thanks()
     {
         game.OpenShop();
