@@ -252,14 +252,13 @@ public sealed class AdTests : IDisposable
             game.Tap<GameWatchVedioRewardPanelController>("GetButtonGroup/GetButton");
 
         game.Tap<ProfileSelectPanelController>("BgImage0/btn_connect/GreenImage");
-        game.Wait(5);
-        game.Restart();
-        game.ClosePopups();
-        Ads.GetBalance();
-        game.Wait(2);
+        var kept = cloud.Coins + SimulatedOfferWall.OfferCoins;
+        game.Window<GameWatchVedioRewardPanelController>();
+        Assert.Equal((kept, 0), (game.Coins, game.OfferWall.Balance));
         game.Restart(killed: true);
+        game.Wait(2);
 
-        Assert.Equal((cloud.Coins + SimulatedOfferWall.OfferCoins, 0), (game.Coins, game.OfferWall.Balance));
+        Assert.Equal((kept, 0), (game.Coins, game.OfferWall.Balance));
     }
 
     [Fact]

@@ -53,17 +53,12 @@ public sealed class PurchaseRecoveryTests : IDisposable
             game.Tap<GameBuyFailPanelController>("btn_connect/GreenImage");
 
         game.Tap<ProfileSelectPanelController>(card + "/btn_connect/GreenImage");
-        game.Wait(5);
-        game.Restart();
-        if (game.IsOpen<GameBuySuccessPanelController>())
-            game.ClaimPurchase();
+        var kept = (isCloudKept ? cloud.Coins : NewerCloudSave.DeviceCoins) + PackCoins;
+        game.WaitUntil(() => game.Wallet.GetCoins() == kept && game.Store.Unconfirmed == 0);
         game.Restart(killed: true);
         game.Wait(3);
 
-        Assert.Equal(
-            ((isCloudKept ? cloud.Coins : NewerCloudSave.DeviceCoins) + PackCoins, 1, 0),
-            (game.Wallet.GetCoins(), game.Store.PaymentsTaken, game.Store.Unconfirmed)
-        );
+        Assert.Equal((kept, 1, 0), (game.Wallet.GetCoins(), game.Store.PaymentsTaken, game.Store.Unconfirmed));
     }
 
     [Theory]

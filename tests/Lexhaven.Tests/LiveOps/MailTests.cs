@@ -81,13 +81,13 @@ public sealed class MailTests : IDisposable
         game.WaitUntil(() => MailModel.Instance.Mails.Count == 0);
 
         game.Tap<ProfileSelectPanelController>(card + "/btn_connect/GreenImage");
+        var kept = (isCloudKept ? cloud.Coins : NewerCloudSave.DeviceCoins) + WelcomeCoins;
         game.Wait(5);
-        game.Restart();
-        game.Wait(3);
+        Assert.Equal(kept, game.Wallet.GetCoins());
         game.Restart(killed: true);
         game.Wait(3);
 
-        Assert.Equal((isCloudKept ? cloud.Coins : NewerCloudSave.DeviceCoins) + WelcomeCoins, game.Wallet.GetCoins());
+        Assert.Equal(kept, game.Wallet.GetCoins());
     }
 
     [Fact]

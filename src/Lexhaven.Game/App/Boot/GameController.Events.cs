@@ -44,7 +44,8 @@ public sealed partial class GameController
         PopName.ProfileSelectPanel.Open(conflict);
     }
 
-    // The pop-ups held for the choice come now; the server's save sends the player back to the login instead.
+    // The pop-ups held for the choice come now; the server's save sends the player back to the login instead. What
+    // the choice held back from the wallet is paid now, once, into the save that is kept.
     private static void OnNotify(ProfileResolvedEvent resolved)
     {
         if (resolved.server)
@@ -54,6 +55,10 @@ public sealed partial class GameController
             FurlanePopup.Instance.CheckCurrentPopupList();
             MailModel.Instance.CheckMail();
         }
+
+        MailModel.Instance.SettleClaims();
+        PurchaseProcess.RequestUnfulfilledPaymentsAndTryVerify("");
+        Hooks.m_Ads.GetBalance();
     }
 
     private static void OnNotify(AccountLoginOtherDeviceEvent news)

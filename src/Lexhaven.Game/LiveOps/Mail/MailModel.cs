@@ -37,6 +37,13 @@ public sealed partial class MailModel : Manager<MailModel>
         EnterCooldown();
     }
 
+    /// <summary>Asks for the list past the cool-down, since its answer settles the claims noted meanwhile.</summary>
+    public void SettleClaims()
+    {
+        CooldownTick = 0;
+        RequestMailList();
+    }
+
     /// <summary>
     /// Shows the next piece of news, unless the player's choice between two saves is waiting or no screen is there to
     /// show it.
