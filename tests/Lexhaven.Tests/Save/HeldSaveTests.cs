@@ -1,3 +1,4 @@
+using KorvelSDK.Network.API.Protocol;
 using Lexhaven.LocalServices.Simulation;
 using Lexhaven.Tests.Puzzle;
 
@@ -81,5 +82,26 @@ public sealed class HeldSaveTests
         game.Restart(killed: true);
         game.Wait(2);
         Assert.Equal((SimulatedOfferWall.OfferCoins, 0), (game.Coins, game.OfferWall.Balance));
+    }
+
+    [Fact]
+    public void A_first_upload_waits_while_another_program_holds_the_save()
+    {
+        using var game = TestGame.Launch();
+        game.AgreeToPrivacy();
+        game.Wait(1.5);
+        var creations = game.Server.Watch<CCreateProfile>();
+        game.Log.Expect("Another program holds the save: it is kept until it can be written");
+
+        var holder = new FileHolder(Path.Combine(game.DataFolder, Prefs.FileName));
+        game.Tap<UILoginController>("BtnPlaygame");
+        game.WaitUntil(() => game.IsOpen<UIMainController>(), seconds: 120);
+        game.Wait(2);
+        Assert.True(Prefs.IsLocked);
+        Assert.Empty(creations);
+
+        holder.LetGo();
+        game.Wait(35, frameSeconds: 0.1);
+        Assert.Single(creations);
     }
 }
