@@ -69,27 +69,29 @@ public sealed class SimulatedOfferWall(Host host) : IOfferWall, IWallPlacement
 
     public void Spend(int amount, Action<bool> onSpent)
     {
-        var isSpent = CanSpend && IsConnected && amount <= Balance;
-        if (isSpent)
-            Credit(-amount);
+        var isSpent = CanSpend && IsConnected && amount <= Balance && Book(amount: -amount, offerDay: null);
         Runtime.Current.Post(() => onSpent(isSpent));
     }
 
-    private void Dismiss(bool isEarned)
+    private void Dismiss(bool isTaken)
     {
-        if (isEarned)
-        {
-            account.Value.LastOfferDay = Saved.Today;
-            Credit(OfferCoins);
+        if (isTaken && Book(OfferCoins, Saved.Today))
             Report(new(OfferWallEvent.Earned, Currency, OfferCoins));
-        }
         Report(new(OfferWallEvent.Dismissed));
     }
 
-    private void Credit(int amount)
+    // A wall keeps its books where they last, and what they cannot show did not happen: an offer earned or a balance
+    // spent without its record would be earned or spent again after a restart.
+    private bool Book(int amount, string? offerDay)
     {
-        account.Value.Balance += amount;
-        account.Save();
+        var books = account.Value;
+        var (balance, lastOfferDay) = (books.Balance, books.LastOfferDay);
+        (books.Balance, books.LastOfferDay) = (balance + amount, offerDay ?? lastOfferDay);
+        if (account.Save())
+            return true;
+
+        (books.Balance, books.LastOfferDay) = (balance, lastOfferDay);
+        return false;
     }
 
     private void Report(OfferWallReport report) => Runtime.Current.Post(() => onReport(report));

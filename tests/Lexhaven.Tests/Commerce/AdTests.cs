@@ -252,14 +252,13 @@ public sealed class AdTests : IDisposable
             game.Tap<GameWatchVedioRewardPanelController>("GetButtonGroup/GetButton");
 
         game.Tap<ProfileSelectPanelController>("BgImage0/btn_connect/GreenImage");
-        game.Wait(5);
-        game.Restart();
-        game.ClosePopups();
-        Ads.GetBalance();
-        game.Wait(2);
+        var kept = cloud.Coins + SimulatedOfferWall.OfferCoins;
+        game.Window<GameWatchVedioRewardPanelController>();
+        Assert.Equal((kept, 0), (game.Coins, game.OfferWall.Balance));
         game.Restart(killed: true);
+        game.Wait(2);
 
-        Assert.Equal((cloud.Coins + SimulatedOfferWall.OfferCoins, 0), (game.Coins, game.OfferWall.Balance));
+        Assert.Equal((kept, 0), (game.Coins, game.OfferWall.Balance));
     }
 
     [Fact]
@@ -271,6 +270,27 @@ public sealed class AdTests : IDisposable
         game.Window<GameWatchVedioRewardPanelController>();
 
         game.Restart(killed: true);
+        Assert.Equal((SimulatedOfferWall.OfferCoins, 0), (game.Coins, game.OfferWall.Balance));
+    }
+
+    [Fact]
+    public void The_offer_walls_coins_spent_as_the_game_dies_are_paid_once_at_the_next_start()
+    {
+        game.OfferWall.CanSpend = false;
+        game.OpenShop();
+        game.Tap<GameShopPanelController>("ShopOWOfferWallItem/Root/OWTexture");
+        game.AnswerSheet();
+        game.Wait(1);
+        game.OfferWall.CanSpend = true;
+        Ads.GetBalance();
+        // Killed in the frame that the wall took the coins, before its answer comes.
+        game.WaitUntil(() => game.OfferWall.Balance == 0);
+        Assert.Equal(0, game.Coins);
+
+        game.Restart(killed: true);
+        game.Window<GameWatchVedioRewardPanelController>();
+        game.Restart(killed: true);
+        game.Wait(2);
         Assert.Equal((SimulatedOfferWall.OfferCoins, 0), (game.Coins, game.OfferWall.Balance));
     }
 

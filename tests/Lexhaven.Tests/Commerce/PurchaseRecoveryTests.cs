@@ -55,17 +55,12 @@ public sealed class PurchaseRecoveryTests : IDisposable
             game.ClaimPurchase();
         if (game.IsOpen<GameBuyFailPanelController>())
             game.Tap<GameBuyFailPanelController>("btn_connect/GreenImage");
-        game.Wait(5);
-        game.Restart();
-        if (game.IsOpen<GameBuySuccessPanelController>())
-            game.ClaimPurchase();
+        var kept = (isCloudKept ? cloud.Coins : NewerCloudSave.DeviceCoins) + PackCoins;
+        game.WaitUntil(() => game.Wallet.GetCoins() == kept && game.Store.Unconfirmed == 0);
         game.Restart(killed: true);
         game.Wait(3);
 
-        Assert.Equal(
-            ((isCloudKept ? cloud.Coins : NewerCloudSave.DeviceCoins) + PackCoins, 1, 0),
-            (game.Wallet.GetCoins(), game.Store.PaymentsTaken, game.Store.Unconfirmed)
-        );
+        Assert.Equal((kept, 1, 0), (game.Wallet.GetCoins(), game.Store.PaymentsTaken, game.Store.Unconfirmed));
     }
 
     [Theory]
@@ -136,7 +131,9 @@ public sealed class PurchaseRecoveryTests : IDisposable
 
     [Theory]
     [InlineData("prepare refused", GameBuyFailPanelController.NotStarted)]
-    [InlineData("cancelled at the store", GameBuyFailPanelController.MaybePaid)]
+    [InlineData("cancelled at the store", GameBuyFailPanelController.Cancelled)]
+    [InlineData("declined at the store", GameBuyFailPanelController.Declined)]
+    [InlineData("paid and refused by the server", GameBuyFailPanelController.MaybePaid)]
     [InlineData("paid and owed", GameBuyFailPanelController.Owed)]
     public void A_failed_purchase_says_only_what_is_true_of_the_money(string situation, string words)
     {
@@ -144,6 +141,10 @@ public sealed class PurchaseRecoveryTests : IDisposable
         game.Log.Allow("The open payments could not be listed");
         if (situation == "prepare refused")
             game.Server.Refuse(ErrorCode.UnknownError, Payments + "prepare");
+        if (situation == "declined at the store")
+            game.Store.Failure = PurchaseFailure.PaymentDeclined;
+        if (situation == "paid and refused by the server")
+            game.Store.SigningKey = "guessed";
         if (situation == "paid and owed")
         {
             BuyUpTo(Stage.PaidThenRestarted);
@@ -151,8 +152,8 @@ public sealed class PurchaseRecoveryTests : IDisposable
         }
 
         game.TapPrice(Pack);
-        if (situation == "cancelled at the store")
-            game.AnswerSheet(confirm: false);
+        if (situation.EndsWith("at the store") || situation == "paid and refused by the server")
+            game.AnswerSheet(confirm: situation != "cancelled at the store");
         else
             Assert.Null(TestGame.OpenSheet);
 

@@ -81,13 +81,13 @@ public sealed class MailTests : IDisposable
         game.WaitUntil(() => MailModel.Instance.Mails.Count == 0);
 
         game.Tap<ProfileSelectPanelController>(card + "/btn_connect/GreenImage");
+        var kept = (isCloudKept ? cloud.Coins : NewerCloudSave.DeviceCoins) + WelcomeCoins;
         game.Wait(5);
-        game.Restart();
-        game.Wait(3);
+        Assert.Equal(kept, game.Wallet.GetCoins());
         game.Restart(killed: true);
         game.Wait(3);
 
-        Assert.Equal((isCloudKept ? cloud.Coins : NewerCloudSave.DeviceCoins) + WelcomeCoins, game.Wallet.GetCoins());
+        Assert.Equal(kept, game.Wallet.GetCoins());
     }
 
     [Fact]
@@ -115,6 +115,26 @@ public sealed class MailTests : IDisposable
         Assert.Equal(5, game.Wallet.GetCoins());
         Assert.Equal(["welcome"], MailModel.Instance.Mails.Keys);
         game.WaitUntil(() => MailButton.Active);
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("news")]
+    public void Mail_waiting_is_within_reach_after_saving_progress_at_the_login_window(string? announcement)
+    {
+        game.WaitUntil(() => MailButton.Active);
+        if (announcement is not null)
+            game.Server.Catalog.Mails.Add(Announcement(announcement));
+        game.Relaunch();
+        game.Tap<UILoginController>("BtnSaveProgress");
+        game.Tap<SaveProgressPanelController>("ButtonGroup/FBSignBtn");
+        game.AnswerSheet();
+        game.Window<UIMainController>();
+
+        if (announcement is null)
+            game.TapWhenReady(MailButton);
+        game.Window<Panel>();
+        Assert.True(TestGame.Shows(announcement ?? "Welcome to Lexhaven!"));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using KorvelSDK.Network.API.Protocol;
+using Lexhaven.LocalServices.Simulation;
 using Lexhaven.Tests.Playthrough;
 using Lexhaven.Tests.Puzzle;
 using File = System.IO.File;
@@ -152,6 +153,35 @@ public sealed class FullDiskTests
         sheet.Close(isConfirmed: true);
         game.Window<GameBuyFailPanelController>();
         Assert.Equal((0, 0, 0), (game.Store.PaymentsTaken, game.Store.Unconfirmed, game.Coins));
+    }
+
+    [Fact]
+    public void An_offer_that_the_walls_own_books_cannot_show_is_not_earned_and_the_day_pays_once()
+    {
+        using var game = TestGame.AtHome(coins: 0);
+        using var disk = LayDisk(game);
+        game.Log.Allow("The disk is full:");
+        game.LoadAds();
+        game.OpenShop();
+        game.Tap<GameShopPanelController>("ShopOWOfferWallItem/Root/OWTexture");
+        var sheet = game.Sheet;
+
+        disk.Fill();
+        sheet.Close(isConfirmed: true);
+        game.Wait(1);
+        Assert.Equal((0, 0), (game.Coins, game.OfferWall.Balance));
+
+        disk.Free();
+        game.Wait(2);
+        game.Restart(killed: true);
+        game.LoadAds();
+        game.OpenShop();
+        game.Tap<GameShopPanelController>("ShopOWOfferWallItem/Root/OWTexture");
+        game.AnswerSheet();
+        game.Window<GameWatchVedioRewardPanelController>();
+        game.Restart(killed: true);
+        game.Wait(2);
+        Assert.Equal((SimulatedOfferWall.OfferCoins, 0), (game.Coins, game.OfferWall.Balance));
     }
 
     [DisplayFact]

@@ -1,3 +1,7 @@
+using KorvelSDK.Network.API.Protocol;
+using Lexhaven.LocalServices.Simulation;
+using Lexhaven.Tests.Puzzle;
+
 namespace Lexhaven.Tests.Save;
 
 /// <summary>A save that another program holds: the game plays on, says so once, and writes it all once let go.</summary>
@@ -47,5 +51,57 @@ public sealed class HeldSaveTests
         Assert.Equal(GameBuyFailPanelController.SaveHeld.Localized(), refusal);
         Assert.Null(TestGame.OpenSheet);
         Assert.Equal(0, game.Store.PaymentsTaken);
+    }
+
+    [Fact]
+    public void The_offer_walls_coins_wait_on_the_wall_while_another_program_holds_the_save_and_are_paid_once()
+    {
+        using var game = TestGame.AtHome(coins: 0);
+        game.LoadAds();
+        game.Log.Expect("Another program holds the save: it is kept until it can be written");
+        game.OfferWall.CanSpend = false;
+        game.OpenShop();
+        game.Tap<GameShopPanelController>("ShopOWOfferWallItem/Root/OWTexture");
+        game.AnswerSheet();
+        game.Wait(1.5);
+        Assert.Equal(SimulatedOfferWall.OfferCoins, game.OfferWall.Balance);
+
+        // Held after the last write, so that nothing waits to be written when the wall's balance comes.
+        var holder = new FileHolder(Path.Combine(game.DataFolder, Prefs.FileName));
+        game.OfferWall.CanSpend = true;
+        FurlaneCommon.Instance.m_Ads.GetBalance();
+        game.Wait(1);
+        Assert.True(Prefs.IsLocked);
+        Assert.Equal((0, SimulatedOfferWall.OfferCoins), (game.Coins, game.OfferWall.Balance));
+
+        game.Kill();
+        holder.LetGo();
+        game.Start();
+        game.EnterGame();
+        game.Window<GameWatchVedioRewardPanelController>();
+        game.Restart(killed: true);
+        game.Wait(2);
+        Assert.Equal((SimulatedOfferWall.OfferCoins, 0), (game.Coins, game.OfferWall.Balance));
+    }
+
+    [Fact]
+    public void A_first_upload_waits_while_another_program_holds_the_save()
+    {
+        using var game = TestGame.Launch();
+        game.AgreeToPrivacy();
+        game.Wait(1.5);
+        var creations = game.Server.Watch<CCreateProfile>();
+        game.Log.Expect("Another program holds the save: it is kept until it can be written");
+
+        var holder = new FileHolder(Path.Combine(game.DataFolder, Prefs.FileName));
+        game.Tap<UILoginController>("BtnPlaygame");
+        game.WaitUntil(() => game.IsOpen<UIMainController>(), seconds: 120);
+        game.Wait(2);
+        Assert.True(Prefs.IsLocked);
+        Assert.Empty(creations);
+
+        holder.LetGo();
+        game.Wait(35, frameSeconds: 0.1);
+        Assert.Single(creations);
     }
 }

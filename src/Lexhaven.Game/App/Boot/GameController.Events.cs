@@ -4,7 +4,7 @@ namespace Lexhaven.Game.App;
 
 public sealed partial class GameController
 {
-    private bool isSpendingOfferWallBalance;
+    private readonly OfferWallPayout offerWallPayout = new();
 
     private static FurlaneCommon Hooks => FurlaneCommon.Instance;
 
@@ -44,7 +44,8 @@ public sealed partial class GameController
         PopName.ProfileSelectPanel.Open(conflict);
     }
 
-    // The pop-ups held for the choice come now; the server's save sends the player back to the login instead.
+    // The pop-ups held for the choice come now; the server's save sends the player back to the login instead. What
+    // the choice held back from the wallet is paid now, once, into the save that is kept.
     private static void OnNotify(ProfileResolvedEvent resolved)
     {
         if (resolved.server)
@@ -54,6 +55,10 @@ public sealed partial class GameController
             FurlanePopup.Instance.CheckCurrentPopupList();
             MailModel.Instance.CheckMail();
         }
+
+        MailModel.Instance.SettleClaims();
+        PurchaseProcess.RequestUnfulfilledPaymentsAndTryVerify("");
+        Hooks.m_Ads.GetBalance();
     }
 
     private static void OnNotify(AccountLoginOtherDeviceEvent news)
@@ -108,33 +113,7 @@ public sealed partial class GameController
             Saved.CommonData.HaveUpgradeRewardMail = true;
     }
 
-    // Paid only once the wall has taken the currency, or the same balance would be paid again; and paid at that
-    // moment, since the wall has forgotten it. The balance waits on the wall while the save cannot be written, and
-    // while the player chooses between saves, since one of them is about to be replaced.
-    private void OnNotify(OfferWallGetBalance balance)
-    {
-        if (balance.Amount <= 0 || isSpendingOfferWallBalance || StorageManager.Instance.InConflict || !Prefs.Flush())
-            return;
-
-        isSpendingOfferWallBalance = true;
-        Hooks.m_Ads.SpendCurrency(
-            balance.Amount,
-            isSpent =>
-            {
-                isSpendingOfferWallBalance = false;
-                if (!isSpent)
-                    return;
-
-                MUserInfoManager.Instance.AddCoin(balance.Amount, FurlanePos.WordFreeCoinRV);
-                StorageManager.Instance.SaveToLocal();
-                Prefs.Flush();
-                PopName.GameWatchVedioRewardPanel.Open(
-                    GameWatchVedioRewardPanelController.eRewardType.offerwall,
-                    balance.Amount
-                );
-            }
-        );
-    }
+    private void OnNotify(OfferWallGetBalance balance) => offerWallPayout.Collect(balance.Amount);
 
     private static void AskToLogInAgain(string title, string message) =>
         PopName.CommonDialogPanel.Open(CommonPanelData.Notice(title, message, BackToLoginPanel));

@@ -9,6 +9,12 @@ public sealed class GameBuyFailPanelController : PopWindow
     /// <summary>For a purchase that never asked for a payment.</summary>
     public const string NotStarted = "&key.Purchase_Not_Started_Msg";
 
+    /// <summary>For a payment that the player cancelled at the store.</summary>
+    public const string Cancelled = "&key.Purchase_Cancelled_Msg";
+
+    /// <summary>For a payment that the store declined.</summary>
+    public const string Declined = "&key.Purchase_Declined_Msg";
+
     /// <summary>For a payment that was taken and whose goods are still on their way.</summary>
     public const string Owed = "&key.Purchase_Owed_Msg";
 

@@ -166,18 +166,22 @@ public static partial class PurchaseProcess
         return false;
     }
 
-    // Only a failure after the payment sheet may have cost money; the others say that nothing was paid.
+    // Only a failure after a payment may have cost money; a cancel, a decline and a purchase that never reached the
+    // store say that nothing was paid.
     private static string FailureWords(string productId, PurchaseFailure reason) =>
         Store?.IsProductAlreadyOwned(productId) == true ? GameBuyFailPanelController.Owed
         : reason == PurchaseFailure.PurchasingUnavailable && !Prefs.CanWrite ? GameBuyFailPanelController.SaveRefusal
-        : reason
-            is PurchaseFailure.PurchasingUnavailable
-                or PurchaseFailure.ExistingPurchasePending
-                or PurchaseFailure.ProductUnavailable
-                or PurchaseFailure.SignatureInvalid
-                or PurchaseFailure.DuplicateTransaction
-            ? GameBuyFailPanelController.NotStarted
-        : GameBuyFailPanelController.MaybePaid;
+        : reason switch
+        {
+            PurchaseFailure.UserCancelled => GameBuyFailPanelController.Cancelled,
+            PurchaseFailure.PaymentDeclined => GameBuyFailPanelController.Declined,
+            PurchaseFailure.PurchasingUnavailable
+            or PurchaseFailure.ExistingPurchasePending
+            or PurchaseFailure.ProductUnavailable
+            or PurchaseFailure.SignatureInvalid
+            or PurchaseFailure.DuplicateTransaction => GameBuyFailPanelController.NotStarted,
+            _ => GameBuyFailPanelController.MaybePaid,
+        };
 
     // The counters on screen keep their old figure until the coins have flown to them.
     private static void HoldBalances(bool hideTitleBar)

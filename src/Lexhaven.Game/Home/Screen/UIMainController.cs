@@ -120,6 +120,9 @@ public sealed partial class UIMainController : UIWindow
 
     private static void InitServer()
     {
+        // The list may have come before this screen did, as it does after connecting at the login window, and the
+        // request below may then fall within its cool-down.
+        MailModel.Instance.CheckMail();
         MailModel.Instance.RequestMailList();
         PurchaseProcess.RequestUnfulfilledPaymentsAndTryVerify("");
     }

@@ -37,10 +37,20 @@ public sealed partial class MailModel : Manager<MailModel>
         EnterCooldown();
     }
 
-    /// <summary>Shows the next piece of news, unless the player's choice between two saves is waiting.</summary>
+    /// <summary>Asks for the list past the cool-down, since its answer settles the claims noted meanwhile.</summary>
+    public void SettleClaims()
+    {
+        CooldownTick = 0;
+        RequestMailList();
+    }
+
+    /// <summary>
+    /// Shows the next piece of news, unless the player's choice between two saves is waiting or no screen is there to
+    /// show it.
+    /// </summary>
     public void CheckMail()
     {
-        if (!ProfileSelectPanelController.IsWaiting && popMailId.TryDequeue(out var id))
+        if (MailPopup is not null && !ProfileSelectPanelController.IsWaiting && popMailId.TryDequeue(out var id))
             MailPopup?.Invoke(id);
         else
             CheckIsHaveSystemMails();

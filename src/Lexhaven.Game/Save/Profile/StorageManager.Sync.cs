@@ -32,8 +32,17 @@ public sealed partial class StorageManager
         );
     }
 
+    /// <summary>The first upload. Like any other it sends only what the disk holds, and waits for the next if it cannot.</summary>
     public void CreateProfile(Action<bool>? callback)
     {
+        SaveToLocal();
+        if (!Prefs.Flush())
+        {
+            syncLock = false;
+            callback?.Invoke(false);
+            return;
+        }
+
         var profile = Snapshot();
         APIManager.Instance.Send<CCreateProfile, SCreateProfile>(
             new() { Profile = profile },
