@@ -3,7 +3,8 @@ using Microsoft.Data.Sqlite;
 namespace Lexhaven.Testing;
 
 /// <summary>
-/// Another program that takes a database's write lock and keeps it until told to let go. It holds on a thread of its
+/// Another program that takes a database's write lock, or with <c>barsReaders</c> a lock that keeps out readers too,
+/// and keeps it until told to let go. It holds on a thread of its
 /// own, so that a game that waited for the lock would still be waiting when the test asks whether it has let go.
 /// </summary>
 public sealed class FileHolder : IDisposable
@@ -17,9 +18,9 @@ public sealed class FileHolder : IDisposable
     private Exception? failure;
     private volatile bool hasLetGo;
 
-    public FileHolder(string path)
+    public FileHolder(string path, bool barsReaders = false)
     {
-        holder = new Thread(() => Hold(path)) { IsBackground = true };
+        holder = new Thread(() => Hold(path, barsReaders ? BarReaders : BarWriters)) { IsBackground = true };
         holder.Start();
         holding.Wait();
         if (failure != null)
@@ -42,14 +43,20 @@ public sealed class FileHolder : IDisposable
         letGo.Dispose();
     }
 
-    private void Hold(string path)
+    private const string BarWriters = "BEGIN EXCLUSIVE";
+
+    // The lock that a write takes in this mode is kept until the connection closes, and no reader gets past it.
+    private const string BarReaders =
+        "PRAGMA locking_mode = EXCLUSIVE; CREATE TABLE IF NOT EXISTS holder (x); INSERT INTO holder VALUES (1)";
+
+    private void Hold(string path, string lockingSql)
     {
         try
         {
             using var connection = new SqliteConnection($"Data Source={path};Pooling=false");
             connection.Open();
             using var take = connection.CreateCommand();
-            take.CommandText = "BEGIN EXCLUSIVE";
+            take.CommandText = lockingSql;
             take.ExecuteNonQuery();
             holding.Set();
             letGo.Wait(Patience);

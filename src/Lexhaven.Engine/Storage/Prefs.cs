@@ -1,6 +1,10 @@
 namespace Lexhaven.Engine;
 
-/// <summary>The preference store. A frame's changes are committed together when it ends.</summary>
+/// <summary>
+/// The preference store. A frame's changes are committed together when it ends. It is opened and read once, by
+/// <see cref="Open"/> or the first use; a store that cannot be opened for want of room or because another program
+/// holds it is neither read nor written until an open gets through.
+/// </summary>
 public static class Prefs
 {
     public const string FileName = "preferences.db";
@@ -13,11 +17,22 @@ public static class Prefs
 
     private static readonly PerRun<PrefsFile?> file = new();
     private static readonly PerRun<double> retryAt = new();
-    private static readonly PerRun<bool> isLocked = new();
+    private static readonly PerRun<PrefsRefusal> refusal = new();
+    private static readonly PerRun<bool> wasOpenRefused = new();
 
-    private static PrefsFile File => file.Value ??= new PrefsFile(Path.Combine(Host.Current.DataFolder, FileName));
+    private static PrefsFile File =>
+        file.Value
+        ?? (!wasOpenRefused.Value && Open() ? file.Value! : throw new InvalidOperationException(NotOpenLine));
+
+    private static string NotOpenLine => $"The save is not open, so it can be neither read nor written ({Refusal}).";
 
     public static IEnumerable<string> Keys => File.Keys;
+
+    /// <summary>Whether the store has been opened and read. Until then nothing may read or write it.</summary>
+    public static bool IsOpen => file.Value is not null;
+
+    /// <summary>Why the last open or write did not reach the file; none once one did.</summary>
+    public static PrefsRefusal Refusal => refusal.Value;
 
     public static bool Has(string key) => File[key] is not null;
 
@@ -39,27 +54,62 @@ public static class Prefs
     public static void DeleteAll() => Keys.ToList().ForEach(Delete);
 
     /// <summary>
-    /// True while changes wait in memory because the disk has no room for them. They are tried again every second,
-    /// and all written by the first commit that succeeds; what was stored before stays as it was meanwhile.
+    /// True while the store cannot be opened, or changes wait in memory, because the disk has no room for them. They
+    /// are tried again every second, and all written by the first commit that succeeds; what was stored before stays
+    /// as it was meanwhile.
     /// </summary>
-    public static bool IsDiskFull => DiskSpace.IsFullFor(Kind);
+    public static bool IsDiskFull => Refusal == PrefsRefusal.NoRoom;
 
-    /// <summary>True while changes wait in memory, as on a full disk, because another program holds the file.</summary>
-    public static bool IsLocked => isLocked.Value;
+    /// <summary>True while the store cannot be opened, or changes wait in memory, because another program holds it.</summary>
+    public static bool IsLocked => Refusal == PrefsRefusal.Held;
 
-    /// <summary>Whether the last commit reached the file: false while changes wait for room or for another program.</summary>
-    public static bool CanWrite => !IsDiskFull && !IsLocked;
+    /// <summary>Whether the store is open and the last commit reached it.</summary>
+    public static bool CanWrite => IsOpen && Refusal == PrefsRefusal.None;
 
     /// <summary>
-    /// Commits now, and returns once the changes would survive a power cut. On a full disk or a file held by another
-    /// program it says so once and returns false, and the changes wait.
+    /// Opens the store and reads it, unless that is done. It returns false while the store cannot be opened for want
+    /// of room or because another program holds it, with <see cref="Refusal"/> saying which: nothing is read or
+    /// written then, and the next call tries again. A store that opens but proves damaged is set aside and begun
+    /// anew; any other failure throws.
     /// </summary>
-    public static bool Flush() => file.Value is not { } prefs || TryWrite(static prefs => prefs.Flush(), prefs);
+    public static bool Open()
+    {
+        if (IsOpen)
+            return true;
+        try
+        {
+            file.Value = new PrefsFile(Path.Combine(Host.Current.DataFolder, FileName));
+        }
+        catch (Exception failure) when (RefusalOf(failure) is var why and not PrefsRefusal.None)
+        {
+            if (Refusal != why)
+                Log.Error($"The save cannot be opened: {Reason(why)} ({Brief(failure)}).");
+            (refusal.Value, wasOpenRefused.Value) = (why, true);
+            return false;
+        }
+        if (wasOpenRefused.Value)
+            Log.Info("The save is opened and read.");
+        (refusal.Value, wasOpenRefused.Value) = (PrefsRefusal.None, false);
+        return true;
+    }
+
+    /// <summary>
+    /// Commits now, writing a mark when nothing waits, and returns true once that would survive a power cut: the
+    /// answer to whether the save can be written now. A store that is not open, a full disk or a file held by another
+    /// program gives false, said once, and the changes wait.
+    /// </summary>
+    public static bool Flush() => file.Value is { } prefs && TryWrite(static prefs => Flushed(prefs), prefs);
 
     internal static void Commit()
     {
         if (file.Value is { } prefs && Time.Real >= retryAt.Value)
-            Log.Guard(static prefs => TryWrite(static prefs => prefs.Commit(), prefs), prefs);
+            Log.Guard(static prefs => TryWrite(static prefs => prefs.Commit(prove: !CanWrite), prefs), prefs);
+    }
+
+    private static bool Flushed(PrefsFile prefs)
+    {
+        prefs.Flush();
+        return true;
     }
 
     private static bool TryWrite(Func<PrefsFile, bool> write, PrefsFile prefs)
@@ -70,32 +120,41 @@ public static class Prefs
                 Written();
             return true;
         }
-        catch (Exception failure) when (DiskSpace.IsFull(failure))
+        catch (Exception failure) when (RefusalOf(failure) is PrefsRefusal.NoRoom)
         {
             DiskSpace.ReportFull(Kind, failure);
-            return TryLater();
+            return TryLater(PrefsRefusal.NoRoom);
         }
-        catch (Exception failure) when (SqliteFailure.IsLocked(failure))
+        catch (Exception failure) when (RefusalOf(failure) is PrefsRefusal.Held)
         {
-            if (!isLocked.Value)
-                Log.Error(
-                    $"Another program holds the save: it is kept until it can be written ({Log.FirstLine(failure).TrimEnd('.')})."
-                );
-            isLocked.Value = true;
-            return TryLater();
+            if (!IsLocked)
+                Log.Error($"Another program holds the save: it is kept until it can be written ({Brief(failure)}).");
+            return TryLater(PrefsRefusal.Held);
         }
     }
+
+    private static PrefsRefusal RefusalOf(Exception failure) =>
+        DiskSpace.IsFull(failure) ? PrefsRefusal.NoRoom
+        : SqliteFailure.IsLocked(failure) ? PrefsRefusal.Held
+        : PrefsRefusal.None;
+
+    private static string Reason(PrefsRefusal why) =>
+        why == PrefsRefusal.NoRoom ? "the disk is full" : "another program holds it";
+
+    private static string Brief(Exception failure) => Log.FirstLine(failure).TrimEnd('.');
 
     private static void Written()
     {
         DiskSpace.ReportWritten(Kind);
-        if (isLocked.Value)
+        if (IsLocked)
             Log.Info("The save is free again, and written.");
-        isLocked.Value = false;
+        refusal.Value = PrefsRefusal.None;
     }
 
-    private static bool TryLater()
+    // The latest refusal is the one that holds: a lock that is gone leaves a full disk to say so, and back.
+    private static bool TryLater(PrefsRefusal why)
     {
+        refusal.Value = why;
         retryAt.Value = Time.Real + RetrySeconds;
         return false;
     }

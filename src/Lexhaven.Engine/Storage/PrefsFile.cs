@@ -16,12 +16,14 @@ internal sealed class PrefsFile : IDisposable
     private readonly HashSet<string> changed = [];
     private readonly SqliteConnection connection;
 
+    /// <exception cref="IOException">The disk has no room for the file's log, or it cannot be read.</exception>
+    /// <exception cref="SqliteException">Another program holds the file, or it cannot be opened.</exception>
     public PrefsFile(string path)
     {
         connection = new(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
         try
         {
-            Open();
+            Explained(Open);
         }
         catch (SqliteException failure) when (failure.SqliteErrorCode is Corrupt or NotADatabase)
         {
@@ -29,7 +31,12 @@ internal sealed class PrefsFile : IDisposable
             connection.Close();
             values.Clear();
             File.Move(path, path + ".damaged", overwrite: true);
-            Open();
+            OpenOrLetGo();
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
         }
     }
 
@@ -56,9 +63,11 @@ internal sealed class PrefsFile : IDisposable
     /// Writes every change since the last commit in one transaction, and tells whether there were any. A commit that
     /// fails writes nothing and keeps them all for the next.
     /// </summary>
-    public bool Commit()
+    /// <param name="prove">With no changes, write a mark all the same, so that a commit that gets through shows that
+    /// the file can be written now.</param>
+    public bool Commit(bool prove = false)
     {
-        if (changed.Count == 0)
+        if (changed.Count == 0 && !prove)
             return false;
 
         Explained(WriteChanges);
@@ -67,32 +76,64 @@ internal sealed class PrefsFile : IDisposable
     }
 
     // A plain commit survives the death of the process; the checkpoint is what waits for the disk.
-    public bool Flush()
+    public void Flush()
     {
-        var wrote = Commit();
+        Commit(prove: true);
         Explained(() => Run("PRAGMA wal_checkpoint(FULL)"));
-        return wrote;
     }
 
     public void Dispose() => connection.Dispose();
 
+    private void OpenOrLetGo()
+    {
+        try
+        {
+            Explained(Open);
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    // Every statement runs under SQLite's own short wait, so that another program's lock refuses the start at once.
     private void Open()
     {
         connection.Open();
         raw.sqlite3_busy_timeout(connection.Handle, BusyMilliseconds);
-        using var setUp = Command(
-            """
-            PRAGMA journal_mode = WAL;
-            PRAGMA synchronous = NORMAL;
-            CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY, value);
-            """
-        );
-        setUp.ExecuteNonQuery();
+        Run("PRAGMA journal_mode = WAL");
+        Run("PRAGMA synchronous = NORMAL");
+        Run("CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY, value)");
+        Run("CREATE TABLE IF NOT EXISTS marks (id INTEGER PRIMARY KEY, count INTEGER)");
+        ReadAll();
+    }
 
-        using var query = Command("SELECT key, value FROM prefs");
-        using var rows = query.ExecuteReader();
-        while (rows.Read())
-            values[rows.GetString(0)] = rows.GetValue(1);
+    private void ReadAll()
+    {
+        using var query = Prepare("SELECT key, value FROM prefs");
+        for (var step = raw.sqlite3_step(query); step != raw.SQLITE_DONE; step = raw.sqlite3_step(query))
+        {
+            if (step != raw.SQLITE_ROW)
+                SqliteException.ThrowExceptionForRC(step, connection.Handle);
+            values[raw.sqlite3_column_text(query, 0).utf8_to_string()] = ValueOf(query);
+        }
+    }
+
+    private static object ValueOf(sqlite3_stmt row) =>
+        raw.sqlite3_column_type(row, 1) switch
+        {
+            raw.SQLITE_INTEGER => raw.sqlite3_column_int64(row, 1),
+            raw.SQLITE_FLOAT => raw.sqlite3_column_double(row, 1),
+            _ => raw.sqlite3_column_text(row, 1).utf8_to_string() ?? "",
+        };
+
+    private sqlite3_stmt Prepare(string sql)
+    {
+        var result = raw.sqlite3_prepare_v2(connection.Handle, sql, out var statement);
+        if (result != raw.SQLITE_OK)
+            SqliteException.ThrowExceptionForRC(result, connection.Handle);
+        return statement;
     }
 
     // The write lock is taken first, so that a file held by another program fails at once and nothing waits for it.
@@ -103,6 +144,8 @@ internal sealed class PrefsFile : IDisposable
         {
             foreach (var key in changed)
                 Write(key, this[key]);
+            if (changed.Count == 0)
+                Run("INSERT INTO marks VALUES (1, 1) ON CONFLICT (id) DO UPDATE SET count = count + 1");
             Run("COMMIT");
         }
         catch
@@ -120,7 +163,7 @@ internal sealed class PrefsFile : IDisposable
             SqliteException.ThrowExceptionForRC(result, connection.Handle);
     }
 
-    /// <summary>Runs a write, and gives an I/O error the system's reason for it, such as a used-up quota.</summary>
+    /// <summary>Runs a step, and gives an I/O error the system's reason for it, such as a used-up quota.</summary>
     private void Explained(Action write)
     {
         try

@@ -117,6 +117,67 @@ public sealed class PrefsTests : IDisposable
         Assert.True(engine.Log.Has("The save is free again, and written."));
     }
 
+    [Fact]
+    public void A_flush_with_nothing_waiting_still_answers_whether_the_save_can_be_written_now()
+    {
+        SetBoth(1);
+        Assert.True(Prefs.Flush());
+        engine.Log.Expect("Another program holds the save");
+
+        using (new FileHolder(FilePath))
+        {
+            Assert.False(Prefs.Flush());
+            Assert.False(Prefs.CanWrite);
+        }
+
+        engine.Wait(1.1);
+        Assert.True(Prefs.CanWrite);
+        Assert.True(Prefs.Flush());
+    }
+
+    [Fact]
+    public void A_save_once_held_and_then_on_a_full_disk_is_full_and_no_longer_held()
+    {
+        using var disk = new SmallDisk(engine.DataFolder, megabytes: 1);
+        SetBoth(1);
+        engine.Frame();
+        engine.Log.Expect("Another program holds the save");
+        engine.Log.Expect("The disk is full: the save cannot be written");
+
+        using (new FileHolder(FilePath))
+        {
+            Prefs.SetString("large", new string('x', 256 * 1024));
+            engine.Frame();
+            Assert.True(Prefs.IsLocked);
+        }
+        disk.Fill();
+        engine.Wait(1.1);
+
+        Assert.Equal((true, false), (Prefs.IsDiskFull, Prefs.IsLocked));
+        disk.Free();
+        engine.Wait(1.1);
+        Assert.True(Prefs.CanWrite);
+    }
+
+    [Fact]
+    public void A_store_that_another_program_holds_from_before_the_start_is_neither_read_nor_written_until_it_opens()
+    {
+        SetBoth(1);
+        engine.Restart();
+        engine.Log.Expect("The save cannot be opened: another program holds it");
+
+        using (var holder = new FileHolder(FilePath, barsReaders: true))
+        {
+            Assert.False(Prefs.Open());
+            Assert.False(holder.HasLetGo, "The open waited for the other program to let go.");
+            Assert.Equal((false, true, false), (Prefs.IsOpen, Prefs.IsLocked, Prefs.Flush()));
+            Assert.Throws<InvalidOperationException>(() => Prefs.SetInt("a", 2));
+        }
+
+        Assert.True(Prefs.Open());
+        Assert.Equal((1, true), (Prefs.GetInt("a"), Prefs.CanWrite));
+    }
+
     /// <summary>What another program finds in the file.</summary>
     private List<long> StoredValues()
     {

@@ -95,6 +95,37 @@ public sealed class FullDiskTests
     }
 
     [Fact]
+    public void A_save_held_and_then_on_a_full_disk_says_full_and_room_again_ends_the_notice_with_the_toast()
+    {
+        using var game = TestGame.AtHome(level: 5, coins: 300);
+        using var disk = LayDisk(game);
+        game.ClosePopups();
+        game.Log.Expect("Another program holds the save");
+        game.Log.Expect(SaveIsFull);
+        var notice = () => game.MessageOf<CommonDialogPanelController>().Text;
+
+        using (new FileHolder(Path.Combine(game.DataFolder, Prefs.FileName)))
+        {
+            game.Wallet.AddCoin(50, FurlanePos.Debug);
+            game.Wait(1.5);
+            Assert.Equal("&key.UI_SAVE_HELD_Msg".Localized(), notice());
+        }
+        disk.Fill();
+        game.Wait(1.5);
+        Assert.Equal("&key.UI_SAVE_DISK_FULL_Msg".Localized(), notice());
+
+        disk.Free();
+        game.Wait(1.5);
+        Assert.False(game.IsOpen<CommonDialogPanelController>());
+        Assert.Contains(
+            "&key.UI_SAVE_DISK_ROOM_Msg".Localized(),
+            ToastManager.Instance.Tips.ComponentsInTree<Label>().Select(label => label.Text)
+        );
+        game.Restart(killed: true);
+        Assert.Equal(350, game.Wallet.GetCoins());
+    }
+
+    [Fact]
     public void The_servers_database_on_a_full_disk_refuses_the_upload_says_so_once_and_takes_it_once_there_is_room()
     {
         using var game = TestGame.AtHome(level: 6, coins: 400);

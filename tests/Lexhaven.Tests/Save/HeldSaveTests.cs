@@ -5,6 +5,7 @@ using Lexhaven.Tests.Puzzle;
 namespace Lexhaven.Tests.Save;
 
 /// <summary>A save that another program holds: the game plays on, says so once, and writes it all once let go.</summary>
+/// <remarks>A save that is held before the start is in <see cref="UnopenedSaveTests"/>.</remarks>
 public sealed class HeldSaveTests
 {
     [Fact]
@@ -16,14 +17,18 @@ public sealed class HeldSaveTests
         using var holder = new FileHolder(Path.Combine(game.DataFolder, Prefs.FileName));
 
         game.Wallet.AddCoin(50, FurlanePos.Debug);
+        game.Wait(1.5);
+        Assert.Equal("&key.UI_SAVE_HELD_Msg".Localized(), game.MessageOf<CommonDialogPanelController>().Text);
+        game.Tap<CommonDialogPanelController>("btn_connect/OkBtn");
+        game.Wallet.AddCoin(1, FurlanePos.Debug);
         game.Wait(3);
+        Assert.False(game.IsOpen<CommonDialogPanelController>());
         game.Press(Key.Back);
         var message = game.MessageOf<GameExitGamePanelController>();
 
         Assert.False(holder.HasLetGo, "The game waited for the other program to let go.");
         Assert.True(Prefs.IsLocked);
         Assert.Single(game.Log.Lines, line => line.StartsWith("Another program holds the save"));
-        Assert.False(game.IsOpen<CommonDialogPanelController>());
         Assert.Equal("&key.UI_EXIT_SAVE_HELD_Msg".Localized(), message.Text);
         Assert.False(message.Overflows);
 
@@ -31,8 +36,12 @@ public sealed class HeldSaveTests
         game.Wait(1.5);
         Assert.False(Prefs.IsLocked);
         Assert.Equal("&key.UI_EXIT_Msg".Localized(), message.Text);
+        Assert.Contains(
+            "&key.UI_SAVE_DISK_ROOM_Msg".Localized(),
+            ToastManager.Instance.Tips.ComponentsInTree<Label>().Select(label => label.Text)
+        );
         game.Restart(killed: true);
-        Assert.Equal(350, game.Wallet.GetCoins());
+        Assert.Equal(351, game.Wallet.GetCoins());
     }
 
     [Fact]
@@ -44,6 +53,7 @@ public sealed class HeldSaveTests
         using var holder = new FileHolder(Path.Combine(game.DataFolder, Prefs.FileName));
         game.Wallet.AddCoin(5, FurlanePos.Debug);
         game.Wait(1.5);
+        game.Tap<CommonDialogPanelController>("btn_connect/OkBtn");
 
         game.TapPrice(1);
 

@@ -14,10 +14,16 @@ public static class GameBoot
     }
 }
 
-/// <summary>Moves on to another scene as soon as its own is up.</summary>
+/// <summary>Moves on to another scene as soon as its own is up and the save is read, which every later one needs.</summary>
 public sealed class NextScene : Component
 {
     public string Name = "";
 
-    protected override void OnFirstFrame() => Scenes.Load(Name);
+    protected override void OnFirstFrame() => Run(Onward());
+
+    private IEnumerable<Wait> Onward()
+    {
+        yield return Wait.Until(() => Prefs.IsOpen);
+        Scenes.Load(Name);
+    }
 }

@@ -1,23 +1,43 @@
 namespace Lexhaven.Game.App;
 
-// A full disk stops the save but not the game: the player is told once, and again when saving resumes.
+// A save that cannot be written stops the saving but not the game: the player is told once why, and again once a
+// write gets through. Before the save is open, the dialog of the start speaks instead.
 public sealed partial class GameController
 {
-    private bool hasToldDiskFull;
+    private PrefsRefusal toldRefusal;
+    private UIWindow? refusalNotice;
 
     protected override void OnUpdate()
     {
-        if (Prefs.IsDiskFull == hasToldDiskFull)
+        if (!Prefs.IsOpen || Prefs.Refusal == toldRefusal)
             return;
+        if (Prefs.Refusal != PrefsRefusal.None)
+            TellRefusal(Prefs.Refusal);
+        else if (!IsDiskStillFull())
+            TellSavedAgain();
+    }
 
-        hasToldDiskFull = !hasToldDiskFull;
-        if (hasToldDiskFull)
-        {
-            var notice = CommonPanelData.Notice("&key.UI_SAVE_DISK_FULL_Title", "&key.UI_SAVE_DISK_FULL_Msg");
-            notice.picture = CommonPanelData.DiskFullPicture;
-            PopName.CommonDialogPanel.Open(notice);
-        }
-        else
-            ToastManager.Instance.ShowMessage("&key.UI_SAVE_DISK_ROOM_Msg");
+    private void TellRefusal(PrefsRefusal why)
+    {
+        toldRefusal = why;
+        var notice =
+            why == PrefsRefusal.NoRoom
+                ? CommonPanelData.Notice("&key.UI_SAVE_DISK_FULL_Title", "&key.UI_SAVE_DISK_FULL_Msg")
+                : CommonPanelData.Notice("&key.UI_SAVE_HELD_Title", "&key.UI_SAVE_HELD_Msg");
+        notice.picture = why == PrefsRefusal.NoRoom ? CommonPanelData.DiskFullPicture : CommonPanelData.DevicePicture;
+        refusalNotice = PopName.CommonDialogPanel.Open(notice);
+    }
+
+    // A write can get through in room that the file already holds while the disk has none: that is not room again.
+    private bool IsDiskStillFull() =>
+        toldRefusal == PrefsRefusal.NoRoom && DiskSpace.FreeBytes(Host.Current.DataFolder) is 0;
+
+    private void TellSavedAgain()
+    {
+        toldRefusal = PrefsRefusal.None;
+        if (refusalNotice is { mIsOpen: true } notice)
+            notice.CloseWindowWithinUIMgr(true);
+        refusalNotice = null;
+        ToastManager.Instance.ShowMessage("&key.UI_SAVE_DISK_ROOM_Msg");
     }
 }

@@ -37,11 +37,17 @@ public sealed class ScenesInit : Component
 
     private static void InitFurlaneCommon() => InitFurlaneCommonDelegate?.Invoke();
 
-    // Each on its own, so that a damaged save, say, does not also cost the tables and the account.
+    // The texts come first, for the dialog of a save that cannot be opened; all that reads the save waits for it.
     private void InitAll()
     {
-        Log.Guard(FailureLabel, initStorage);
         Log.Guard(FailureLabel, initTables);
+        Run(SaveOpening.Open(InitFromSave));
+    }
+
+    // Each on its own, so that a damaged save, say, does not also cost the account.
+    private void InitFromSave()
+    {
+        Log.Guard(FailureLabel, initStorage);
         Log.Guard(FailureLabel, initAccount);
         Log.Guard(FailureLabel, SetSoundState);
         After(SplashSeconds, GameStartBI);

@@ -52,15 +52,19 @@ public sealed partial class StorageManager : Manager<StorageManager>
             new StorageCommonData(),
         ];
 
-    /// <summary>Registers the root records and fills them from the device; only the first call counts.</summary>
+    /// <summary>
+    /// Registers the root records and fills them from the device; only the first call that reads them counts. A save
+    /// that cannot be read at all, such as one not yet open, throws and leaves the manager unready, so that nothing
+    /// saves the blank records over it.
+    /// </summary>
     public void Init(IEnumerable<StorageBase> roots)
     {
         if (Inited)
             return;
         foreach (var root in roots)
             storageMap[root.GetType().Name] = root;
-        Inited = true;
         ReadFromLocal();
+        Inited = true;
     }
 
     /// <exception cref="KeyNotFoundException">No such root is registered.</exception>

@@ -22,12 +22,13 @@ public sealed class GameExitGamePanelController : PopWindow
 
     protected override void OnUpdate() => TellWhatIsKept();
 
-    // While the save cannot be written, leaving loses what was played since, so the dialog must not promise otherwise;
+    // While the save cannot be written, leaving loses what was played since (nothing, before it is open), so the dialog must not promise otherwise;
     // and it may be written again while the dialog is open.
     private void TellWhatIsKept()
     {
         var message =
-            Prefs.IsDiskFull ? "&key.UI_EXIT_DISK_FULL_Msg"
+            !Prefs.IsOpen ? "&key.UI_EXIT_Msg"
+            : Prefs.IsDiskFull ? "&key.UI_EXIT_DISK_FULL_Msg"
             : Prefs.IsLocked ? "&key.UI_EXIT_SAVE_HELD_Msg"
             : "&key.UI_EXIT_Msg";
         if (message == toldMessage)
