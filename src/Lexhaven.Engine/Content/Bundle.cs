@@ -76,8 +76,10 @@ public sealed class Bundle
         {
             return read.CreateDelegate<Func<AssetData, Asset?>>()(data);
         }
-        // Bytes that a reader cannot take are damage, whichever way the reader falls over them.
-        catch (Exception damage) when (damage is not (AssetReadException or OutOfMemoryException))
+        // Bytes that a reader cannot take are damage, whichever way the reader falls over them; but a component that
+        // a template makes runs game code, and its failure is no fault of the bytes.
+        catch (Exception damage)
+            when (damage is not (AssetReadException or OutOfMemoryException or TargetInvocationException))
         {
             throw new AssetReadException(data.Owner.Key, type.Name, data.Name, damage);
         }

@@ -12,7 +12,8 @@ public sealed class OfferWallPayout
 {
     public const string Key = "offer_wall_payout";
 
-    private int noted = Read();
+    // Read when first needed, as the save may not be open yet when the game's controller is made.
+    private int? noted;
     private bool isSpending;
 
     /// <summary>
@@ -25,8 +26,9 @@ public sealed class OfferWallPayout
         if (isSpending || StorageManager.Instance.InConflict)
             return;
 
+        noted ??= Read();
         if (noted > 0)
-            Pay(noted);
+            Pay(noted.Value);
         if (balance <= 0 || !Note(balance))
             return;
 
@@ -57,7 +59,7 @@ public sealed class OfferWallPayout
     /// </summary>
     private bool Note(int amount)
     {
-        var before = noted;
+        var before = noted ?? Read();
         if (Write(amount))
             return true;
 
