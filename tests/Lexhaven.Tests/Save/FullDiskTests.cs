@@ -126,6 +126,29 @@ public sealed class FullDiskTests
     }
 
     [Fact]
+    public void Room_again_closes_the_full_disk_notice_but_not_a_message_that_took_its_place()
+    {
+        using var game = TestGame.AtHome(level: 5, coins: 300);
+        using var disk = LayDisk(game);
+        game.ClosePopups();
+        game.Log.Expect(SaveIsFull);
+        disk.Fill();
+        game.Wallet.AddCoin(50, FurlanePos.Debug);
+        game.Wait(1.5);
+        Assert.Equal("&key.UI_SAVE_DISK_FULL_Msg".Localized(), game.MessageOf<CommonDialogPanelController>().Text);
+
+        PopName.CommonDialogPanel.Open(
+            CommonPanelData.Notice("&key.UI_NO_INTERNET_Title", "&key.UI_MAIL_DISK_FULL_Msg")
+        );
+        game.Wait(0.5);
+        disk.Free();
+        game.Wait(1.5);
+
+        Assert.False(Prefs.IsDiskFull);
+        Assert.Equal("&key.UI_MAIL_DISK_FULL_Msg".Localized(), game.MessageOf<CommonDialogPanelController>().Text);
+    }
+
+    [Fact]
     public void The_servers_database_on_a_full_disk_refuses_the_upload_says_so_once_and_takes_it_once_there_is_room()
     {
         using var game = TestGame.AtHome(level: 6, coins: 400);

@@ -5,7 +5,7 @@ namespace Lexhaven.Game.App;
 public sealed partial class GameController
 {
     private PrefsRefusal toldRefusal;
-    private UIWindow? refusalNotice;
+    private CommonPanelData? refusalNotice;
 
     protected override void OnUpdate()
     {
@@ -25,7 +25,8 @@ public sealed partial class GameController
                 ? CommonPanelData.Notice("&key.UI_SAVE_DISK_FULL_Title", "&key.UI_SAVE_DISK_FULL_Msg")
                 : CommonPanelData.Notice("&key.UI_SAVE_HELD_Title", "&key.UI_SAVE_HELD_Msg");
         notice.picture = why == PrefsRefusal.NoRoom ? CommonPanelData.DiskFullPicture : CommonPanelData.DevicePicture;
-        refusalNotice = PopName.CommonDialogPanel.Open(notice);
+        PopName.CommonDialogPanel.Open(notice);
+        refusalNotice = notice;
     }
 
     // A write can get through in room that the file already holds while the disk has none: that is not room again.
@@ -35,8 +36,13 @@ public sealed partial class GameController
     private void TellSavedAgain()
     {
         toldRefusal = PrefsRefusal.None;
-        if (refusalNotice is { mIsOpen: true } notice)
-            notice.CloseWindowWithinUIMgr(true);
+        // Only the notice itself: the dialog may have been given another message since.
+        if (
+            refusalNotice is { } notice
+            && UIManager.Instance.GetOpenedWindow<CommonDialogPanelController>() is { } dialog
+            && dialog.Shows(notice)
+        )
+            dialog.CloseWindowWithinUIMgr(true);
         refusalNotice = null;
         ToastManager.Instance.ShowMessage("&key.UI_SAVE_DISK_ROOM_Msg");
     }

@@ -22,6 +22,9 @@ public class CommonDialogPanelController : PopWindow
     /// </summary>
     public override UIWindowLayer? OwnBand => UIWindowLayer.Notice;
 
+    /// <summary>Whether it is showing this very message, and not another that took its place.</summary>
+    public bool Shows(CommonPanelData message) => mIsOpen && ReferenceEquals(data, message);
+
     public override bool OnBack()
     {
         if (data.displayCloseBtn)
