@@ -11,22 +11,12 @@ public sealed class ChoiceOverLevelTests
     private const string LocalCard = "BgImage1";
 
     [Theory]
+    [InlineData(ServerCard)]
     [InlineData(LocalCard)]
     public void Nothing_behind_the_choice_moves_and_the_kept_save_is_what_its_card_showed(string kept)
     {
         using var device = TestGame.AtHome(level: 21, coins: 500);
-        device.SkipLevelGuides();
-        device.ConnectAccount();
-        device.Wait(35, frameSeconds: 0.1);
-        PutNewerSaveOnTheServer(device);
-        device.Runtime.MakeCurrent();
-        device.Clock.Advance(TimeSpan.FromDays(1));
-        device.OpenLevel();
-        device.Wallet.ConsumeEnergy(1, FurlanePos.Debug);
-        device.Spell(device.OpenWords()[0]);
-        StorageManager.Instance.SyncForceRemote = true;
-        var choice = device.Window<ProfileSelectPanelController>();
-        device.Wait(1);
+        var (choice, progress) = MeetTheChoiceInALevel(device);
         var words = string.Join(" ", device.OpenWords());
         var cards = Cards(choice);
 
@@ -52,7 +42,10 @@ public sealed class ChoiceOverLevelTests
         device.Restart();
         device.ClosePopups();
         var savedAt = Saved.Common.UpdatedAt;
-        Assert.Equal(kept == ServerCard ? cards.Server : cards.Local, Card(savedAt, device.Wallet));
+        Assert.Equal(
+            kept == ServerCard ? (cards.Server, progress.Server) : (cards.Local, progress.Local),
+            (Card(savedAt, device.Wallet), Progress())
+        );
 
         Saved.Common.DeviceModel += " ";
         StorageManager.Instance.SyncForceRemote = true;
@@ -60,8 +53,55 @@ public sealed class ChoiceOverLevelTests
         Assert.Equal(savedAt, UploadedAt(uploads.Last()));
     }
 
-    // A second install on the same account puts a save of more coins, played at a later hour, on the server.
-    private static void PutNewerSaveOnTheServer(TestGame device)
+    [Fact]
+    public void Keeping_the_server_s_save_closes_the_level_that_the_replaced_one_had_open()
+    {
+        using var device = TestGame.AtHome(level: 21, coins: 500);
+        var (choice, progress) = MeetTheChoiceInALevel(device);
+        var card = Cards(choice).Server;
+        var paths = device.OpenWords().ConvertAll(device.PathOf);
+
+        device.Tap<ProfileSelectPanelController>(ServerCard + "/btn_connect/GreenImage");
+        device.Wait(1);
+        // The player goes on where the level's wheel was, under the notice that the save was replaced.
+        paths.ForEach(device.Trace);
+        device.Wait(3);
+        var shown = (device.IsOpen<GameMainUIController>(), device.IsOpen<UIMainController>());
+        device.Tap<CommonDialogPanelController>("btn_connect/OkBtn");
+        device.Wait(1);
+        device.EnterGame();
+        device.ClosePopups();
+
+        Assert.Equal(
+            ((false, false), card, progress.Server),
+            (shown, Card(Saved.Common.UpdatedAt, device.Wallet), Progress())
+        );
+    }
+
+    // A level open on a device whose save is older than the server's, one word of it found, when an upload meets
+    // the server's newer save. The server's level progress is the second install's.
+    private static (ProfileSelectPanelController Choice, (string Server, string Local) Progress) MeetTheChoiceInALevel(
+        TestGame device
+    )
+    {
+        device.SkipLevelGuides();
+        device.ConnectAccount();
+        device.Wait(35, frameSeconds: 0.1);
+        var server = PutNewerSaveOnTheServer(device);
+        device.Runtime.MakeCurrent();
+        device.Clock.Advance(TimeSpan.FromDays(1));
+        device.OpenLevel();
+        device.Wallet.ConsumeEnergy(1, FurlanePos.Debug);
+        device.Spell(device.OpenWords()[0]);
+        StorageManager.Instance.SyncForceRemote = true;
+        var choice = device.Window<ProfileSelectPanelController>();
+        device.Wait(1);
+        return (choice, (server, Progress()));
+    }
+
+    // A second install on the same account puts a save of more coins, played at a later hour, on the server, and
+    // tells its level progress.
+    private static string PutNewerSaveOnTheServer(TestGame device)
     {
         using var cloud = TestGame.Launch(server: device.Server, seed: 2);
         cloud.Clock.UtcNow = device.Clock.UtcNow.AddHours(3);
@@ -74,7 +114,16 @@ public sealed class ChoiceOverLevelTests
         cloud.ClosePopups();
         cloud.Wallet.AddCoin(1000, FurlanePos.Debug);
         cloud.Wait(35, frameSeconds: 0.1);
+        var progress = Progress();
         cloud.Quit();
+        return progress;
+    }
+
+    // The cells of the board that the save has found, and the level that they belong to.
+    private static string Progress()
+    {
+        var snapshot = Saved.Word.StorageWordSnapShot;
+        return $"level {snapshot.Level}: {string.Join(" ", snapshot.Xpositions.Zip(snapshot.Ypositions))}";
     }
 
     private static (string Server, string Local) Cards(ProfileSelectPanelController choice) =>

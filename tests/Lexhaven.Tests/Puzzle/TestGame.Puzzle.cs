@@ -57,23 +57,31 @@ public sealed partial class TestGame
         ];
     }
 
-    /// <summary>Drags over the letters without letting go, by way of the hub so as not to brush others.</summary>
-    public void HoldWord(string text)
+    /// <summary>The screen points that a finger passes to spell a text: by way of the hub, so as not to brush others.</summary>
+    public List<Vector2> PathOf(string text)
     {
         var (points, hub) = (PointsOf(text), CenterOf(LevelScreen.TouchPanelController.Node));
-        PointerDown(points[0]);
-        foreach (var point in points.Skip(1))
-        {
-            PointerTo(hub);
-            PointerTo(point);
-        }
+        return [points[0], .. points.Skip(1).SelectMany(point => new[] { hub, point })];
     }
 
+    /// <summary>Drags over the letters without letting go.</summary>
+    public void HoldWord(string text) => Hold(PathOf(text));
+
     /// <summary>Traces a text on the wheel and lets go, without waiting for what follows.</summary>
-    public void TraceWord(string text)
+    public void TraceWord(string text) => Trace(PathOf(text));
+
+    /// <summary>Drags along a path and lets go, whatever is on the screen now.</summary>
+    public void Trace(List<Vector2> path)
     {
-        HoldWord(text);
+        Hold(path);
         PointerUp();
+    }
+
+    private void Hold(List<Vector2> path)
+    {
+        PointerDown(path[0]);
+        foreach (var point in path.Skip(1))
+            PointerTo(point);
     }
 
     /// <summary>Traces each text and waits for its letters to land.</summary>

@@ -146,6 +146,7 @@ public sealed class ProfileTests : IDisposable
     [InlineData("a piggy bank met", false)]
     [InlineData("a visit to a finished room", false)]
     [InlineData("a step told to analytics", false)]
+    [InlineData("the lives' clock started", false)]
     [InlineData("coins", true)]
     [InlineData("a piggy's coins", true)]
     public void Only_progress_dates_the_save_and_the_game_s_own_bookkeeping_is_saved_all_the_same(
@@ -168,6 +169,7 @@ public sealed class ProfileTests : IDisposable
                 (piggy.NowDataId, piggy.AllPiggyBankData["1"]) = ("1", new() { EndTimestamp = 9 }),
             "a visit to a finished room" => () => deco.CommonData.EnterRoomTime["1"] = 2,
             "a step told to analytics" => () => deco.CommonData.FunnelData.ShowSplash = true,
+            "the lives' clock started" => () => Old.CountDownTime = 1_803_988_800,
             "coins" => () => MUserInfoManager.Instance.AddCoin(5, FurlanePos.Debug),
             _ => () => piggy.AllPiggyBankData["1"] = new() { DiamondData = 100 },
         };

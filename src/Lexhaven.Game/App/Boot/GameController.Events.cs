@@ -82,9 +82,16 @@ public sealed partial class GameController
             return;
 
         if (replaced.clear)
+        {
             BackToLoginPanel();
-        else
-            AskToLogInAgain("&key.UI_CHOOSE_PROFILE_Title_Success", "&key.UI_CHOOSE_PROFILE_Msg_Restored");
+            return;
+        }
+
+        // An open level or house still shows the replaced save, and would write its board, pay for its words and
+        // win its level into the kept one: they close now, not when the notice is answered.
+        if (Scenes.CurrentName == FurlaneCommonConst.LobbySceneName)
+            BackToLoginPanel();
+        AskToLogInAgain("&key.UI_CHOOSE_PROFILE_Title_Success", "&key.UI_CHOOSE_PROFILE_Msg_Restored");
     }
 
     private void OnNotify(DownloadFileEvent download)

@@ -25,6 +25,7 @@ public sealed class StorageFurlaneCommon : StorageBase
     public int Life { get; set => SetAndSave(ref field, value); }
     public int InfiniteLifeStartTime { get; set => SetAndSave(ref field, value); }
     public int InfiniteLifeTimeSpan { get; set => SetAndSave(ref field, value); }
-    public int CountDownTime { get; set => SetAndSave(ref field, value); }
+    // The lives' own clock, started on a first look and moved with each life that comes back: the lives date the save.
+    public int CountDownTime { get; set => SetAndSave(ref field, value, isProgress: false); }
     public int MaxChapter { get; set => SetAndSave(ref field, value); }
 }
