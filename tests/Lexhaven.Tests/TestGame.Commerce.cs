@@ -32,6 +32,18 @@ public sealed partial class TestGame
         return Window<GameShopPanelController>();
     }
 
+    /// <summary>
+    /// Earns the offer wall's coins through the shop. Kept on the wall, they stay there until the test lets the wall
+    /// give them up, as a wall out of reach would keep them.
+    /// </summary>
+    public void EarnOfferWallCoins(bool keptOnTheWall = false)
+    {
+        OfferWall.CanSpend = !keptOnTheWall;
+        OpenShop();
+        Tap<GameShopPanelController>("ShopOWOfferWallItem/Root/OWTexture");
+        AnswerSheet();
+    }
+
     /// <summary>Opens the shop, scrolls to a row of its table and taps the price.</summary>
     public void TapPrice(int rowId)
     {

@@ -237,10 +237,7 @@ public sealed class AdTests : IDisposable
     [Fact]
     public void The_offer_walls_coins_wait_on_the_wall_while_the_player_chooses_between_saves()
     {
-        game.OfferWall.CanSpend = false;
-        game.OpenShop();
-        game.Tap<GameShopPanelController>("ShopOWOfferWallItem/Root/OWTexture");
-        game.AnswerSheet();
+        game.EarnOfferWallCoins(keptOnTheWall: true);
         game.Wait(1);
         game.ClosePopups();
         var cloud = NewerCloudSave.Meet(game);
@@ -264,9 +261,7 @@ public sealed class AdTests : IDisposable
     [Fact]
     public void The_offer_walls_coins_are_kept_when_the_game_dies_before_they_are_collected()
     {
-        game.OpenShop();
-        game.Tap<GameShopPanelController>("ShopOWOfferWallItem/Root/OWTexture");
-        game.AnswerSheet();
+        game.EarnOfferWallCoins();
         game.Window<GameWatchVedioRewardPanelController>();
 
         game.Restart(killed: true);
@@ -276,10 +271,7 @@ public sealed class AdTests : IDisposable
     [Fact]
     public void The_offer_walls_coins_spent_as_the_game_dies_are_paid_once_at_the_next_start()
     {
-        game.OfferWall.CanSpend = false;
-        game.OpenShop();
-        game.Tap<GameShopPanelController>("ShopOWOfferWallItem/Root/OWTexture");
-        game.AnswerSheet();
+        game.EarnOfferWallCoins(keptOnTheWall: true);
         game.Wait(1);
         game.OfferWall.CanSpend = true;
         Ads.GetBalance();
@@ -297,9 +289,7 @@ public sealed class AdTests : IDisposable
     [Fact]
     public void The_offer_wall_pays_its_coins_with_an_english_word_of_thanks()
     {
-        game.OpenShop();
-        game.Tap<GameShopPanelController>("ShopOWOfferWallItem/Root/OWTexture");
-        game.AnswerSheet();
+        game.EarnOfferWallCoins();
         game.Wait(1);
 
         var reward = game.Window<GameWatchVedioRewardPanelController>();

@@ -116,9 +116,7 @@ public sealed class FullDiskGoodsTests : IDisposable
     {
         game.LoadAds();
         FillDiskAndAcknowledge();
-        game.OpenShop();
-        game.Tap<GameShopPanelController>("ShopOWOfferWallItem/Root/OWTexture");
-        game.AnswerSheet();
+        game.EarnOfferWallCoins();
         game.Wait(1);
         Assert.Equal((0, SimulatedOfferWall.OfferCoins), (game.Coins, game.OfferWall.Balance));
         Assert.False(game.IsOpen<GameWatchVedioRewardPanelController>());

@@ -229,9 +229,7 @@ public sealed class FullDiskTests
         game.Wait(2);
         game.Restart(killed: true);
         game.LoadAds();
-        game.OpenShop();
-        game.Tap<GameShopPanelController>("ShopOWOfferWallItem/Root/OWTexture");
-        game.AnswerSheet();
+        game.EarnOfferWallCoins();
         game.Window<GameWatchVedioRewardPanelController>();
         game.Restart(killed: true);
         game.Wait(2);

@@ -69,10 +69,7 @@ public sealed class HeldSaveTests
         using var game = TestGame.AtHome(coins: 0);
         game.LoadAds();
         game.Log.Expect("Another program holds the save: it is kept until it can be written");
-        game.OfferWall.CanSpend = false;
-        game.OpenShop();
-        game.Tap<GameShopPanelController>("ShopOWOfferWallItem/Root/OWTexture");
-        game.AnswerSheet();
+        game.EarnOfferWallCoins(keptOnTheWall: true);
         game.Wait(1.5);
         Assert.Equal(SimulatedOfferWall.OfferCoins, game.OfferWall.Balance);
 
