@@ -13,6 +13,7 @@ public sealed class SimulatedOfferWall(Host host) : IOfferWall, IWallPlacement
     private const string Currency = "coins";
 
     private readonly SimulationFile<Account> account = new(host, "offerwall");
+    private readonly List<Action> heldAnswers = [];
     private Action<OfferWallReport> onReport = _ => { };
 
     /// <summary>While false, every request for content fails.</summary>
@@ -20,6 +21,23 @@ public sealed class SimulatedOfferWall(Host host) : IOfferWall, IWallPlacement
 
     /// <summary>While false, the balance cannot be spent.</summary>
     public bool CanSpend { get; set; } = true;
+
+    /// <summary>
+    /// While true, the wall does what it is asked at once, but its answers wait, as they would a network round trip
+    /// away; they leave when it is false again, and are lost with the game if it stops first.
+    /// </summary>
+    public bool HoldsAnswers
+    {
+        get;
+        set
+        {
+            field = value;
+            if (value)
+                return;
+            heldAnswers.ForEach(Runtime.Current.Post);
+            heldAnswers.Clear();
+        }
+    }
 
     public bool IsConnected => host.HasNetwork;
     public bool IsContentReady { get; private set; }
@@ -70,7 +88,10 @@ public sealed class SimulatedOfferWall(Host host) : IOfferWall, IWallPlacement
     public void Spend(int amount, Action<bool> onSpent)
     {
         var isSpent = CanSpend && IsConnected && amount <= Balance && Book(amount: -amount, offerDay: null);
-        Runtime.Current.Post(() => onSpent(isSpent));
+        if (HoldsAnswers)
+            heldAnswers.Add(() => onSpent(isSpent));
+        else
+            Runtime.Current.Post(() => onSpent(isSpent));
     }
 
     private void Dismiss(bool isTaken)

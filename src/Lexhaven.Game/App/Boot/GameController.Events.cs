@@ -29,6 +29,8 @@ public sealed partial class GameController
         events.On<DownloadFileEvent>(OnNotify);
         events.On<NativeVersionChanged>(OnNotify);
         events.On<OfferWallGetBalance>(OnNotify);
+        // The offer wall's coins wait while the server's save may take this one's place, and are asked for after.
+        events.On<ProfileSettledEvent>(_ => Hooks.m_Ads.GetBalance());
         events.On<OfferWallClose>(_ => Hooks.m_Ads.GetBalance());
     }
 
@@ -45,7 +47,8 @@ public sealed partial class GameController
     }
 
     // The pop-ups held for the choice come now; the server's save sends the player back to the login instead. What
-    // the choice held back from the wallet is paid now, once, into the save that is kept.
+    // the choice held back from the wallet is paid now, once, into the save that is kept: the offer wall's coins once
+    // the save is settled.
     private static void OnNotify(ProfileResolvedEvent resolved)
     {
         if (resolved.server)
@@ -58,7 +61,6 @@ public sealed partial class GameController
 
         MailModel.Instance.SettleClaims();
         PurchaseProcess.RequestUnfulfilledPaymentsAndTryVerify("");
-        Hooks.m_Ads.GetBalance();
     }
 
     private static void OnNotify(AccountLoginOtherDeviceEvent news)

@@ -4,9 +4,12 @@ using System.Security.Cryptography;
 namespace Lexhaven.Game.Commerce;
 
 /// <summary>
-/// Takes the offer wall's balance into the wallet. The amount is noted on the disk before the wall is asked to spend
-/// it, and the note ends in the same write as the coins, so a wall that has forgotten the currency pays it once, even
-/// after a crash.
+/// Takes the offer wall's balance into the wallet. The whole balance is noted on the disk before the wall is asked to
+/// spend it, and the note ends in the same write as the coins. A note that a stop left before the wall's answer is
+/// settled by the wall's next balance: a wall that kept the coins still holds at least the noted amount, so only a
+/// balance below it shows that they were spent, and only then is the note paid. Nothing is paid while the server's
+/// save may take this one's place, nor a note before the server has met this save since the start, as the stop may
+/// have cut the choice between the two short.
 /// </summary>
 public sealed class OfferWallPayout
 {
@@ -17,17 +20,24 @@ public sealed class OfferWallPayout
     private bool isSpending;
 
     /// <summary>
-    /// Pays what a crash left between the wall's spending and the coins, then spends the balance on the wall and pays
-    /// it, unless the save cannot hold the note first. Nothing is paid while the player chooses between saves, since
-    /// one of them is about to be replaced.
+    /// Settles what a stop left between the note and the wall's answer, then spends the balance on the wall and pays
+    /// it, unless the save cannot hold the note first. What waits for the save to settle is asked for again then, and
+    /// paid into the save that is kept.
     /// </summary>
     public void Collect(int balance)
     {
-        if (isSpending || StorageManager.Instance.InConflict)
+        var storage = StorageManager.Instance;
+        if (isSpending || storage.MayBeReplaced)
             return;
 
         noted ??= Read();
-        if (noted > 0)
+        if (noted > 0 && !storage.IsMetSinceStart)
+        {
+            // The upload that meets the server goes now, rather than with the timer.
+            storage.SyncForceRemote = true;
+            return;
+        }
+        if (noted > 0 && balance < noted)
             Pay(noted.Value);
         if (balance <= 0 || !Note(balance))
             return;
@@ -36,13 +46,15 @@ public sealed class OfferWallPayout
         FurlaneCommon.Instance.m_Ads.SpendCurrency(balance, isSpent => Answered(balance, isSpent));
     }
 
+    // An answer that comes behind the choice between saves keeps its note, for the balance asked once the choice is
+    // made to pay into the save that is kept.
     private void Answered(int amount, bool isSpent)
     {
         isSpending = false;
-        if (isSpent)
-            Pay(amount);
-        else
+        if (!isSpent)
             Note(0);
+        else if (!StorageManager.Instance.MayBeReplaced)
+            Pay(amount);
     }
 
     private void Pay(int amount)

@@ -19,12 +19,13 @@ public sealed partial class StorageManager
             return;
         }
 
-        syncLock = true;
+        (syncLock, isFetching) = (true, true);
         APIManager.Instance.Send<CGetProfile, SGetProfile>(
             new() { OldVersion = RemoteVersionACK },
             _ =>
             {
                 syncLock = false;
+                Answered(isServersCopyMet: true);
                 callback?.Invoke(true);
                 KorvelSDK.EventManager.Raise<ProfileFetchedEvent>();
             },
@@ -39,6 +40,7 @@ public sealed partial class StorageManager
         if (!Prefs.Flush())
         {
             syncLock = false;
+            Answered(isServersCopyMet: false);
             callback?.Invoke(false);
             return;
         }
@@ -50,6 +52,7 @@ public sealed partial class StorageManager
             {
                 syncLock = false;
                 DebugUtil.Log("create profile success");
+                Answered(isServersCopyMet: true);
                 RemoteVersionACK = profile.Version;
                 callback?.Invoke(true);
                 KorvelSDK.EventManager.Raise<ProfileCreatedEvent>();
@@ -58,6 +61,7 @@ public sealed partial class StorageManager
             {
                 syncLock = false;
                 DebugUtil.LogError("create profile failed errno = {0} errmsg = {1}", code, message);
+                Answered(isServersCopyMet: false);
                 callback?.Invoke(false);
             }
         );
@@ -116,7 +120,9 @@ public sealed partial class StorageManager
             RaiseConflict(server);
     }
 
-    public void ResolveProfileConfict(Profile server, bool useServer)
+    public void ResolveProfileConfict(Profile server, bool useServer) => Settle(() => Resolve(server, useServer));
+
+    private void Resolve(Profile server, bool useServer)
     {
         InConflict = false;
         if (useServer && !ReadsCompletely(server.Json))
@@ -160,6 +166,7 @@ public sealed partial class StorageManager
     private void OnUploaded(ulong version)
     {
         DebugUtil.Log("upload profile successs, version  = {0}", version);
+        Answered(isServersCopyMet: true);
         if (version > RemoteVersionACK)
             RemoteVersionACK = version;
         syncLock = false;
@@ -183,9 +190,11 @@ public sealed partial class StorageManager
         }
 
         syncLock = false;
-        if (code == ErrorCode.ProfileVersionConflictionError && server is not null)
-            OnServerProfileConfict(server, callback);
-        else
+        var isConflict = code == ErrorCode.ProfileVersionConflictionError && server is not null;
+        if (isConflict)
+            OnServerProfileConfict(server!, callback);
+        Answered(isServersCopyMet: isConflict);
+        if (!isConflict)
             callback?.Invoke(false);
     }
 

@@ -43,3 +43,9 @@ public sealed class ProfileResolvedEvent : Subject<ProfileResolvedEvent>
         return this;
     }
 }
+
+/// <summary>
+/// The server's save may no longer take this one's place without a choice, and has answered for it since the start:
+/// see <c>StorageManager.MayBeReplaced</c> and <c>StorageManager.IsMetSinceStart</c>.
+/// </summary>
+public sealed class ProfileSettledEvent : Subject<ProfileSettledEvent>;
