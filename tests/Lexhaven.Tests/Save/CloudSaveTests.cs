@@ -94,6 +94,30 @@ public sealed class CloudSaveTests : IDisposable
     }
 
     [Fact]
+    public void Another_installs_save_at_the_version_that_this_device_sent_is_a_conflict_and_not_written_over()
+    {
+        Upload(phone);
+        using var other = SecondInstall();
+        phone.Common.Name = "phone";
+        other.Common.Name = "other";
+        // As many changes on each since the version that both had.
+        phone.Storage.LocalVersion = other.Storage.LocalVersion = Math.Max(
+            phone.Storage.LocalVersion,
+            other.Storage.LocalVersion
+        );
+        Upload(other);
+        Assert.Equal(other.Storage.LocalVersion, other.Storage.RemoteVersionACK);
+
+        var conflicts = phone.Collect<ProfileConflictEvent>();
+        Upload(phone);
+        Assert.Equal(other.Storage.LocalVersion, Assert.Single(conflicts).ServerProfile.Version);
+        phone.Wait(35, frameSeconds: 0.25);
+
+        Assert.Contains("\"name\":\"other\"", ((SGetProfile)phone.Ask(new CGetProfile()).Reply!).Profile.Json);
+        Assert.True(phone.Storage.InConflict);
+    }
+
+    [Fact]
     public void A_failed_creation_is_made_up_for_by_the_next_upload()
     {
         using var tablet = new NetGame(sharing: phone, deviceId: "tablet");
@@ -108,10 +132,11 @@ public sealed class CloudSaveTests : IDisposable
         Assert.False(tablet.Storage.syncLock);
     }
 
-    // The device starts at ACK 10, SYN 14 and local version 17.
+    // The device starts at ACK 10, SYN 14 and local version 17, having sent the server's document, or another, at 14.
     [Theory]
     [InlineData(10, false, null, 10, 10, 17)]
     [InlineData(14, false, null, 14, 14, 17)]
+    [InlineData(14, false, false, 14, 14, 17, false)]
     [InlineData(20, true, null, 20, 20, 20)]
     [InlineData(20, false, true, 20, 20, 20)]
     [InlineData(20, false, false, 20, 20, 21)]
@@ -122,7 +147,8 @@ public sealed class CloudSaveTests : IDisposable
         bool? choice,
         ulong ack,
         ulong syn,
-        ulong local
+        ulong local,
+        bool isSentDocument = true
     )
     {
         var storage = phone.Storage;
@@ -134,6 +160,7 @@ public sealed class CloudSaveTests : IDisposable
             Force = force,
         };
         (storage.RemoteVersionACK, storage.RemoteVersionSYN, storage.LocalVersion) = (10, 14, 17);
+        storage.SentDocument = StorageManager.DigestOf(isSentDocument ? server.Json : "another install's");
         List<bool> answers = [];
 
         storage.OnServerProfileConfict(server, answers.Add);

@@ -11,6 +11,7 @@ public sealed partial class StorageManager
     public const string LocalVersionKey = "StorageVersion";
     public const string RemoteVersionAckKey = "RemoteStorageVersion";
     public const string RemoteVersionLocalKey = "RemoteVersionLocal";
+    public const string SentDocumentKey = "RemoteVersionLocalDigest";
 
     /// <summary>Where a stored profile that could not be read is kept, for support to look at.</summary>
     public const string UnreadableKey = "StorageDataUnreadable";
@@ -42,6 +43,21 @@ public sealed partial class StorageManager
             WriteVersion(RemoteVersionLocalKey, value);
         }
     }
+
+    /// <summary>
+    /// The digest of the document that the upload claiming <see cref="RemoteVersionSYN"/> sent, by which a server
+    /// profile at that version is told from another install's. Stored as soon as it is set; a digest tells nothing of
+    /// the save, so it is stored in the clear.
+    /// </summary>
+    public string SentDocument
+    {
+        get;
+        set
+        {
+            field = value;
+            Prefs.SetString(SentDocumentKey, value);
+        }
+    } = "";
 
     private bool hasUnsavedProgress;
 
@@ -118,6 +134,7 @@ public sealed partial class StorageManager
         LocalVersion = ReadVersion(LocalVersionKey);
         RemoteVersionACK = ReadVersion(RemoteVersionAckKey);
         RemoteVersionSYN = ReadVersion(RemoteVersionLocalKey);
+        SentDocument = Prefs.GetString(SentDocumentKey);
         DebugUtil.Log(" read local version : {0}", LocalVersion);
         DebugUtil.Log(" read remote version : {0}", RemoteVersionACK);
         DebugUtil.Log(" read last upload version : {0}", RemoteVersionSYN);

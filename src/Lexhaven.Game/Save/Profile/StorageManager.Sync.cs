@@ -1,3 +1,5 @@
+using System.Security.Cryptography;
+using System.Text;
 using KorvelSDK.Network.API.Protocol;
 
 namespace Lexhaven.Game.Save;
@@ -72,24 +74,28 @@ public sealed partial class StorageManager
         if (!AccountManager.Instance.HasLogin || syncLock)
             return;
 
-        // An unconfirmed upload keeps its number, by which it is recognised if it did arrive.
-        var unsent = RemoteVersionSYN;
-        if (RemoteVersionACK >= RemoteVersionSYN)
+        // An unconfirmed upload keeps its number and its document, by which it is recognised if it did arrive.
+        var unsent = (RemoteVersionSYN, SentDocument);
+        var isNewClaim = RemoteVersionACK >= RemoteVersionSYN;
+        if (isNewClaim)
             RemoteVersionSYN = LocalVersion;
 
         // The server gets only what the disk holds. A version lost here would come back from it as a stranger's,
         // with goods that the device would grant once more.
         SaveToLocal();
+        var profile = Snapshot();
+        if (isNewClaim)
+            SentDocument = DigestOf(profile.Json);
         if (!Prefs.Flush())
         {
-            RemoteVersionSYN = unsent;
+            (RemoteVersionSYN, SentDocument) = unsent;
             return;
         }
 
         syncLock = true;
         DebugUtil.Log("start upload profile : version {0}", LocalVersion);
         APIManager.Instance.Send<CUpdateProfile, SUpdateProfile>(
-            new() { Profile = Snapshot(), OldVersion = RemoteVersionACK },
+            new() { Profile = profile, OldVersion = RemoteVersionACK },
             reply => OnUploaded(reply.Profile?.Version ?? 0),
             OnUploadFailed
         );
@@ -110,7 +116,7 @@ public sealed partial class StorageManager
 
         if (server.Force)
             ResolveProfileConfict(server, useServer: true);
-        else if (server.Version == RemoteVersionACK || server.Version == RemoteVersionSYN)
+        else if (server.Version == RemoteVersionACK || IsOurLastUpload(server))
         {
             // Our last upload was lost on the way, or its confirmation was.
             RemoteVersionSYN = RemoteVersionACK = server.Version;
@@ -162,6 +168,13 @@ public sealed partial class StorageManager
     }
 
     private Profile Snapshot() => new() { Json = ToJson(), Version = LocalVersion };
+
+    // Another install that made as many changes from the same version claims the same number with its own document.
+    private bool IsOurLastUpload(Profile server) =>
+        server.Version == RemoteVersionSYN && SentDocument != "" && DigestOf(server.Json) == SentDocument;
+
+    public static string DigestOf(string json) =>
+        Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(json)));
 
     private void OnUploaded(ulong version)
     {
