@@ -1,3 +1,4 @@
+using Lexhaven.Tests.Playthrough;
 using File = System.IO.File;
 
 namespace Lexhaven.Tests.Save;
@@ -114,9 +115,38 @@ public sealed class UnopenedSaveTests
         Assert.True(game.Log.Has("The save is opened and read."));
     }
 
-    private static TestGame PlayedAndQuit(out string save, bool muted = false)
+    [DisplayFact]
+    public void The_real_game_on_a_played_folder_that_takes_no_new_file_shows_the_dialog_and_plays_on_once_it_can_be()
     {
-        var game = TestGame.AtHome(level: 5, coins: 300);
+        using var folder = new TempFolder();
+        using var windowDisk = new SmallDisk(folder.Path, 32);
+        using var twin = PlayedAndQuit(out _, configure: game => game.Clock.UtcNow = DateTimeOffset.UtcNow);
+        AssetUtil.CopyFiles(twin.DataFolder, windowDisk.Path);
+        using var twinDisk = new SmallDisk(twin.DataFolder, 32);
+        twin.Log.Expect("The save cannot be opened: its folder or its disk refuses it");
+        windowDisk.BarNewFiles();
+        twinDisk.BarNewFiles();
+
+        twin.Start();
+        using var real = new Mirror(twin, windowDisk.Path);
+        var tryAgain = twin.Window<CommonDialogPanelController>().Node[TryAgain];
+        real.AwaitSamePicture();
+        real.Window.Screenshot("SaveBlocked");
+        windowDisk.AllowNewFiles();
+        twinDisk.AllowNewFiles();
+        real.Tap(tryAgain);
+        real.Tap(twin.Window<UILoginController>().Node["BtnPlaygame"]);
+        twin.Window<UIMainController>();
+        real.AwaitSamePicture();
+
+        Assert.Equal((5, 300), (twin.Wallet.GetLevel(), twin.Wallet.GetCoins()));
+        Assert.Equal(0, real.Window.Process.Terminate());
+        Assert.Single(real.Window.Process.Errors, line => line.StartsWith("The save cannot be opened"));
+    }
+
+    private static TestGame PlayedAndQuit(out string save, bool muted = false, Action<TestGame>? configure = null)
+    {
+        var game = TestGame.AtHome(level: 5, coins: 300, configure: configure);
         if (muted)
             Prefs.SetString(ScenesInit.SoundStateKey, "0");
         game.Wait(2);
