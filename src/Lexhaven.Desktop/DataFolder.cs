@@ -3,8 +3,10 @@ using Lexhaven.LocalServices.Phone;
 namespace Lexhaven.Desktop;
 
 /// <summary>The data folder, held against other copies of the game. The system lets go of it if the process dies.</summary>
-internal sealed class DataFolder(string path, FileStream lockFile) : IDisposable
+internal sealed class DataFolder(string path, FileStream? lockFile) : IDisposable
 {
+    private const string LockName = "lock";
+
     public string Path => path;
 
     public static DataFolder Claim(string path)
@@ -12,11 +14,7 @@ internal sealed class DataFolder(string path, FileStream lockFile) : IDisposable
         try
         {
             path = Directory.CreateDirectory(path).FullName;
-            var file = System.IO.Path.Combine(path, "lock");
-            var folder = new DataFolder(
-                path,
-                new FileStream(file, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None)
-            );
+            var folder = new DataFolder(path, TakeLock(System.IO.Path.Combine(path, LockName)));
             try
             {
                 foreach (var needed in KeptFiles.Concat(ReplacedFiles))
@@ -47,10 +45,29 @@ internal sealed class DataFolder(string path, FileStream lockFile) : IDisposable
     // The game writes these anew when they cannot be read, so only a folder in their place stops it.
     private static readonly string[] ReplacedFiles = [DesktopDevice.IdFileName];
 
-    public void Dispose() => lockFile.Dispose();
+    public void Dispose() => lockFile?.Dispose();
+
+    // Every copy makes the lock where it plays, so where none can be made no other copy is playing. The save's own
+    // dialog then says what the folder lacks.
+    private static FileStream? TakeLock(string file) =>
+        OpenOrNone(file, () => new FileStream(file, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None));
 
     private static void Touch(string file) =>
-        new FileStream(file, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.ReadWrite).Dispose();
+        OpenOrNone(file, () => new FileStream(file, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.ReadWrite))
+            ?.Dispose();
+
+    /// <summary>Opens a file; null when there is none and the folder takes no new one.</summary>
+    private static FileStream? OpenOrNone(string file, Func<FileStream> open)
+    {
+        try
+        {
+            return open();
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException && !File.Exists(file))
+        {
+            return null;
+        }
+    }
 
     private static void RefuseFolder(string file)
     {

@@ -15,10 +15,8 @@ public sealed class LogFile : IDisposable
     public LogFile(string folder, TextWriter? terminal = null)
     {
         this.terminal = terminal ?? Console.Error;
-        // Unbuffered, so that a line that finds the disk full is lost whole and the next one can be tried afresh.
-        var stream = new FileStream(Path.Combine(folder, Name), FileMode.Create, FileAccess.Write, FileShare.Read, 0);
-        file = new StreamWriter(stream) { AutoFlush = true };
         space = new DiskSpace.Watch("the log", Write);
+        file = Create(Path.Combine(folder, Name));
     }
 
     public void Write(LogLevel level, string message)
@@ -42,6 +40,22 @@ public sealed class LogFile : IDisposable
                 terminal.WriteLine($"The log stops here: {failure.Message}");
                 file = null;
             }
+        }
+    }
+
+    // Unbuffered, so that a line that finds the disk full is lost whole and the next one can be tried afresh. A folder
+    // that takes no new file keeps no log: the terminal still gets the errors.
+    private StreamWriter? Create(string path)
+    {
+        try
+        {
+            var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, 0);
+            return new StreamWriter(stream) { AutoFlush = true };
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            terminal.WriteLine($"No log is kept in this run: {failure.Message}");
+            return null;
         }
     }
 

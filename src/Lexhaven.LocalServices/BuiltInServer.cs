@@ -21,6 +21,7 @@ public static class BuiltInServer
                 Resources = new ResourceServer(host.ContentFolder).Answer,
                 ReportError = failure => Report(host, space, failure),
                 ReportWritten = space.ReportWritten,
+                ReportNote = line => host.Log(LogLevel.Info, line),
             }
         );
         host.Provide(ServerAddresses.Parse(server.Url) with { HoldsNoAccounts = server.HoldsNoPlayers });

@@ -3,8 +3,8 @@ using System.Diagnostics;
 namespace Lexhaven.Testing;
 
 /// <summary>
-/// A small file system of its own laid over a folder, so that a test can fill a disk and free it again. Mounting needs
-/// root, as tests have in CI; elsewhere the test fails with a line that says so.
+/// A small file system of its own laid over a folder, so that a test can fill a disk and free it again, or bar new
+/// files from it. Mounting needs root, as tests have in CI; elsewhere the test fails with a line that says so.
 /// </summary>
 public sealed class SmallDisk : IDisposable
 {
@@ -48,8 +48,20 @@ public sealed class SmallDisk : IDisposable
 
     public void Free() => File.Delete(this[Filler]);
 
+    /// <summary>
+    /// Makes the top folder take no new file, and let none be renamed or deleted, as a folder that the player may not
+    /// write does: its files can still be written. Root writes wherever permissions say no, but not here.
+    /// </summary>
+    public void BarNewFiles() => Run("chattr", "+i", Path);
+
+    public void AllowNewFiles() => Run("chattr", "-i", Path);
+
     /// <summary>Lifts the disk, and what was written on it with it.</summary>
-    public void Dispose() => Run("umount", "-l", Path);
+    public void Dispose()
+    {
+        AllowNewFiles();
+        Run("umount", "-l", Path);
+    }
 
     private static void Run(string program, params string[] arguments)
     {

@@ -2,8 +2,8 @@ namespace Lexhaven.Engine;
 
 /// <summary>
 /// The preference store. A frame's changes are committed together when it ends. It is opened and read once, by
-/// <see cref="Open"/> or the first use; a store that cannot be opened for want of room or because another program
-/// holds it is neither read nor written until an open gets through.
+/// <see cref="Open"/> or the first use; a store that cannot be opened, for whatever reason, is neither read nor
+/// written until an open gets through.
 /// </summary>
 public static class Prefs
 {
@@ -23,6 +23,8 @@ public static class Prefs
     private static PrefsFile File =>
         file.Value
         ?? (!wasOpenRefused.Value && Open() ? file.Value! : throw new InvalidOperationException(NotOpenLine));
+
+    private static string FilePath => Path.Combine(Host.Current.DataFolder, FileName);
 
     private static string NotOpenLine => $"The save is not open, so it can be neither read nor written ({Refusal}).";
 
@@ -67,10 +69,10 @@ public static class Prefs
     public static bool CanWrite => IsOpen && Refusal == PrefsRefusal.None;
 
     /// <summary>
-    /// Opens the store and reads it, unless that is done. It returns false while the store cannot be opened for want
-    /// of room or because another program holds it, with <see cref="Refusal"/> saying which: nothing is read or
-    /// written then, and the next call tries again. A store that opens but proves damaged is set aside and begun
-    /// anew; any other failure throws.
+    /// Opens the store and reads it, unless that is done. It returns false while the store cannot be opened, with
+    /// <see cref="Refusal"/> saying why: nothing is read or written then, and the next call tries again. A store that
+    /// opens but proves damaged is set aside and begun anew; one that cannot be set aside is refused too. It never
+    /// throws.
     /// </summary>
     public static bool Open()
     {
@@ -78,10 +80,11 @@ public static class Prefs
             return true;
         try
         {
-            file.Value = new PrefsFile(Path.Combine(Host.Current.DataFolder, FileName));
+            file.Value = new PrefsFile(FilePath);
         }
-        catch (Exception failure) when (RefusalOf(failure) is var why and not PrefsRefusal.None)
+        catch (Exception failure)
         {
+            var why = OpenRefusalOf(failure);
             if (Refusal != why)
                 Log.Error($"The save cannot be opened: {Reason(why)} ({Brief(failure)}).");
             (refusal.Value, wasOpenRefused.Value) = (why, true);
@@ -91,6 +94,26 @@ public static class Prefs
             Log.Info("The save is opened and read.");
         (refusal.Value, wasOpenRefused.Value) = (PrefsRefusal.None, false);
         return true;
+    }
+
+    /// <summary>
+    /// Whether the store's file may hold a save: false only when it surely holds none, as on a first start, where it
+    /// is missing or empty. A file that cannot even be looked at may.
+    /// </summary>
+    public static bool MayHoldSave()
+    {
+        try
+        {
+            return new FileInfo(FilePath).Length > 0;
+        }
+        catch (Exception failure) when (failure is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return false;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            return true;
+        }
     }
 
     /// <summary>
@@ -138,8 +161,17 @@ public static class Prefs
         : SqliteFailure.IsLocked(failure) ? PrefsRefusal.Held
         : PrefsRefusal.None;
 
+    // Whatever else keeps an open from getting through is the system's refusal, not damage: nothing was read.
+    private static PrefsRefusal OpenRefusalOf(Exception failure) =>
+        RefusalOf(failure) is var why and not PrefsRefusal.None ? why : PrefsRefusal.NoAccess;
+
     private static string Reason(PrefsRefusal why) =>
-        why == PrefsRefusal.NoRoom ? "the disk is full" : "another program holds it";
+        why switch
+        {
+            PrefsRefusal.NoRoom => "the disk is full",
+            PrefsRefusal.Held => "another program holds it",
+            _ => "its folder or its disk refuses it",
+        };
 
     private static string Brief(Exception failure) => Log.FirstLine(failure).TrimEnd('.');
 

@@ -16,7 +16,8 @@ internal sealed class PrefsFile : IDisposable
     private readonly HashSet<string> changed = [];
     private readonly SqliteConnection connection;
 
-    /// <exception cref="IOException">The disk has no room for the file's log, or it cannot be read.</exception>
+    /// <exception cref="IOException">The disk has no room for the file's log, or it cannot be read; or the file is
+    /// damaged and cannot be set aside.</exception>
     /// <exception cref="SqliteException">Another program holds the file, or it cannot be opened.</exception>
     public PrefsFile(string path)
     {
@@ -27,10 +28,10 @@ internal sealed class PrefsFile : IDisposable
         }
         catch (SqliteException failure) when (failure.SqliteErrorCode is Corrupt or NotADatabase)
         {
-            Log.Error($"The preferences are damaged and were set aside: {failure.Message}");
             connection.Close();
             values.Clear();
-            File.Move(path, path + ".damaged", overwrite: true);
+            SetAside(path, failure);
+            Log.Error($"The preferences are damaged and were set aside: {failure.Message}");
             OpenOrLetGo();
         }
         catch
@@ -83,6 +84,23 @@ internal sealed class PrefsFile : IDisposable
     }
 
     public void Dispose() => connection.Dispose();
+
+    // A folder that takes no new name keeps the damaged file where it is, to be tried again as it was.
+    private void SetAside(string path, SqliteException damage)
+    {
+        try
+        {
+            File.Move(path, path + ".damaged", overwrite: true);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            connection.Dispose();
+            throw new IOException(
+                $"The preferences are damaged ({damage.Message}) and cannot be set aside: {failure.Message}",
+                failure
+            );
+        }
+    }
 
     private void OpenOrLetGo()
     {

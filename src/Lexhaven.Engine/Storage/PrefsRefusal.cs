@@ -10,4 +10,10 @@ public enum PrefsRefusal
 
     /// <summary>Another program holds the file.</summary>
     Held,
+
+    /// <summary>
+    /// The system refuses the file for a reason of its own: a folder that takes no new file, a file that may not be
+    /// written, a failing disk. Only an open is refused so; a store that is open keeps the files that it writes.
+    /// </summary>
+    NoAccess,
 }

@@ -43,8 +43,8 @@ public sealed class DesktopDevice(string dataFolder) : IDevice
     private static string SystemLanguage() =>
         CultureInfo.CurrentUICulture is { Name.Length: > 0 } culture ? culture.EnglishName.Split(' ')[0] : "English";
 
-    // An id that cannot be read, or is not one, is replaced as a missing one is. On a full disk it serves this run
-    // only, as nothing else of the run can be kept either.
+    // An id that cannot be read, or is not one, is replaced as a missing one is. On a full disk, or in a folder that
+    // takes no new file, it serves this run only, as nothing else of the run can be kept either.
     private static string ReadOrCreateId(string path)
     {
         if (Guid.TryParse(ReadIfReadable(path), out var known))
@@ -52,15 +52,22 @@ public sealed class DesktopDevice(string dataFolder) : IDevice
 
         // It logs the player in, so it must not come from the game's seedable generator.
         var id = System.Security.Cryptography.RandomNumberGenerator.GetHexString(32, lowercase: true);
-        DiskSpace.TryWrite(
-            "the device id",
-            () =>
-            {
-                AssetUtil.SaveTextToPersistent(path + ".new", id);
-                File.Move(path + ".new", path, overwrite: true);
-            },
-            draft: path + ".new"
-        );
+        try
+        {
+            DiskSpace.TryWrite(
+                "the device id",
+                () =>
+                {
+                    AssetUtil.SaveTextToPersistent(path + ".new", id);
+                    File.Move(path + ".new", path, overwrite: true);
+                },
+                draft: path + ".new"
+            );
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Log.Info($"The device id serves this run only: {failure.Message}");
+        }
         return id;
     }
 

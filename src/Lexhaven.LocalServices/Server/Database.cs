@@ -51,21 +51,17 @@ internal sealed class Database : IDisposable
         connection = new SqliteConnection(source.ToString());
         try
         {
-            Open();
+            OpenOrSetAside(path, reportDamage);
         }
-        catch (SqliteException failure) when (failure.SqliteErrorCode is Corrupt or NotADatabase)
+        catch (Exception failure)
         {
-            // The game holds the save itself and uploads it again, so starting empty beats failing for ever.
-            reportDamage(
-                new InvalidDataException(
-                    $"Its database was damaged ({failure.Message}), so it was set aside as {path}.damaged and the "
-                        + "server starts afresh.",
-                    failure
-                )
-            );
-            connection.Close();
-            File.Move(path, path + ".damaged", overwrite: true);
-            Open();
+            // A database that does not open is tried again later, so it must leave no file open behind it. A full
+            // disk shows only as an I/O error, with the system's reason kept by the connection.
+            var reason = failure is SqliteException sqlite ? SqliteFailure.WithSystemError(sqlite, connection) : null;
+            connection.Dispose();
+            if (reason is IOException)
+                throw reason;
+            throw;
         }
     }
 
@@ -129,6 +125,29 @@ internal sealed class Database : IDisposable
             throw new SqliteException(finding, Corrupt);
         InTransaction(() => Execute(Schema));
         HasPlayers = Number("SELECT EXISTS (SELECT 1 FROM players)") == 1;
+    }
+
+    private void OpenOrSetAside(string path, Action<Exception> reportDamage)
+    {
+        try
+        {
+            Open();
+        }
+        catch (SqliteException failure) when (failure.SqliteErrorCode is Corrupt or NotADatabase)
+        {
+            // The game holds the save itself and uploads it again, so starting empty beats failing for ever. Said only
+            // once it is set aside: a folder that takes no new name refuses the open instead, to be tried again.
+            connection.Close();
+            File.Move(path, path + ".damaged", overwrite: true);
+            reportDamage(
+                new InvalidDataException(
+                    $"Its database was damaged ({failure.Message}), so it was set aside as {path}.damaged and the "
+                        + "server starts afresh.",
+                    failure
+                )
+            );
+            Open();
+        }
     }
 
     private T Transaction<T>(Func<T> work)

@@ -9,23 +9,27 @@ namespace Lexhaven.LocalServices.Server;
 /// <summary>
 /// The game and resource server, on a loopback port inside the game's own process. The port and the database are
 /// open as soon as the constructor returns; the rest comes up in the background, and early requests simply wait for it.
+/// A database that cannot be opened then is tried again at each game request, so that the server comes up as soon as
+/// the disk has room or the folder can be written.
 /// </summary>
 public sealed class LocalServer : IDisposable
 {
     private readonly ServerSettings settings;
     private readonly Socket listener = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
     private readonly Lazy<ServerCatalog> catalog = new(ServerCatalog.LoadShipped);
-    private readonly Database? database;
-    private readonly Lazy<GameApi>? api;
+    private readonly Lock opening = new();
+    private readonly bool holdsNoPlayers;
     private readonly Task<WebHost?> starting;
+    private Database? database;
+    private GameApi? api;
+    private bool isDisposed;
 
     public LocalServer(ServerSettings settings)
     {
         ArgumentException.ThrowIfNullOrEmpty(settings.Secret);
         this.settings = settings;
-        database = OpenDatabase(settings);
-        if (database is { } opened)
-            api = new(() => new GameApi(settings, opened, Catalog, request => Received?.Invoke(request)));
+        database = OpenDatabase(settings, tellsFailure: true);
+        holdsNoPlayers = database is { HasPlayers: false };
 
         listener.Bind(new IPEndPoint(IPAddress.Loopback, settings.Port));
         listener.Listen();
@@ -42,10 +46,10 @@ public sealed class LocalServer : IDisposable
     public string Url => $"http://127.0.0.1:{Port}";
 
     /// <summary>
-    /// True only for a server whose database opened and held no player: a login kept from before is of no use here.
-    /// One that could not be opened may well hold the player's account, so it says nothing of it.
+    /// True only for a server whose database opened at the start and held no player: a login kept from before is of
+    /// no use here. One that could not be opened may well hold the player's account, so it says nothing of it.
     /// </summary>
-    public bool HoldsNoPlayers => database is { HasPlayers: false };
+    public bool HoldsNoPlayers => holdsNoPlayers;
 
     /// <summary>The activities, mails and client configuration on offer. Changes show in the next request.</summary>
     public ServerCatalog Catalog => catalog.Value;
@@ -57,10 +61,18 @@ public sealed class LocalServer : IDisposable
     {
         starting.Result?.Dispose();
         listener.Dispose();
-        database?.Dispose();
+        lock (opening)
+        {
+            isDisposed = true;
+            database?.Dispose();
+        }
     }
 
-    private static Database? OpenDatabase(ServerSettings settings)
+    /// <summary>
+    /// Fails quietly after the first time: what kept the database shut at the start is said once, and once more when
+    /// it opens.
+    /// </summary>
+    private static Database? OpenDatabase(ServerSettings settings, bool tellsFailure)
     {
         try
         {
@@ -70,13 +82,43 @@ public sealed class LocalServer : IDisposable
         {
             // The content is still served; only the game's own requests go unanswered.
             var path = Path.Combine(settings.DataFolder, Database.FileName);
-            settings.ReportError(
-                new IOException(
-                    $"Its database {path} cannot be opened ({failure.Message}), so it answers none of the game's requests.",
-                    failure
-                )
-            );
+            if (tellsFailure)
+                settings.ReportError(
+                    new IOException(
+                        $"Its database {path} cannot be opened ({failure.Message}), so it answers none of the game's "
+                            + "requests until it can be.",
+                        failure
+                    )
+                );
             return null;
+        }
+    }
+
+    // While the database is shut, one request at a time tries it again, which another program's lock can make wait;
+    // the others are told at once that it is shut. An open one only waits for the first request to make the API.
+    private GameApi? Api()
+    {
+        if (Volatile.Read(ref api) is { } ready)
+            return ready;
+        if (Volatile.Read(ref database) is null ? !opening.TryEnter() : !opening.TryEnter(Timeout.Infinite))
+            return null;
+        try
+        {
+            if (api is not null || isDisposed)
+                return api;
+            if (database is null && OpenDatabase(settings, tellsFailure: false) is { } opened)
+            {
+                database = opened;
+                settings.ReportWritten?.Invoke();
+                settings.ReportNote?.Invoke("The local server's database is open: it answers the game's requests.");
+            }
+            if (database is { } open)
+                api = new GameApi(settings, open, Catalog, request => Received?.Invoke(request));
+            return api;
+        }
+        finally
+        {
+            opening.Exit();
         }
     }
 
@@ -111,8 +153,8 @@ public sealed class LocalServer : IDisposable
     private Task Route(HttpContext context)
     {
         var isGameRequest = HttpMethods.IsPost(context.Request.Method);
-        if (isGameRequest && api is not null)
-            return api.Value.Answer(context);
+        if (isGameRequest && Api() is { } gameApi)
+            return gameApi.Answer(context);
         if (!isGameRequest && settings.Resources is { } resources)
             return resources(context);
 

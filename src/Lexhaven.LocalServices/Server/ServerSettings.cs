@@ -23,6 +23,9 @@ public sealed record ServerSettings(string DataFolder, string Secret, TimeProvid
     /// </summary>
     public Action? ReportWritten { get; init; }
 
+    /// <summary>Told, on any thread, of a change that is no failure but worth a line: the database opening late.</summary>
+    public Action<string>? ReportNote { get; init; }
+
     /// <summary>Keeps the secret out of logs.</summary>
     public override string ToString() => nameof(ServerSettings);
 }

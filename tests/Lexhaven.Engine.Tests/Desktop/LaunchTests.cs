@@ -53,6 +53,23 @@ public sealed class LaunchTests : IDisposable
     }
 
     [DisplayFact]
+    public void A_first_start_in_a_folder_that_takes_no_new_file_opens_the_window_on_the_saves_dialog_without_a_log()
+    {
+        using var disk = new SmallDisk(data.Path, megabytes: 8);
+        disk.BarNewFiles();
+
+        using var window = new RealWindow(data.Path, 375, 667);
+        window.WaitUntil(() => window.Process.Errors.Any(line => line.StartsWith("The save cannot be opened")));
+        Thread.Sleep(1500);
+        window.Screenshot("SaveBlocked-first-start");
+
+        Assert.Equal(0, window.Process.Terminate());
+        Assert.Contains(window.Process.Errors, line => line.StartsWith("No log is kept in this run"));
+        Assert.Contains("its folder or its disk refuses it", window.Process.Errors.Last());
+        Assert.Empty(Directory.GetFileSystemEntries(data.Path));
+    }
+
+    [DisplayFact]
     public void Having_no_display_gets_one_clear_line() => AssertRefused("no display", "--data", data.Path);
 
     [DisplayFact]

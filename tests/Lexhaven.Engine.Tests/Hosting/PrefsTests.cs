@@ -178,6 +178,51 @@ public sealed class PrefsTests : IDisposable
         Assert.Equal((1, true), (Prefs.GetInt("a"), Prefs.CanWrite));
     }
 
+    [Theory]
+    [InlineData("played", 1)]
+    [InlineData("damaged", 0)]
+    public void A_store_in_a_folder_that_takes_no_new_file_is_refused_without_a_throw_kept_and_opened_once_it_can_be(
+        string state,
+        int storedValue
+    )
+    {
+        using var disk = new SmallDisk(engine.DataFolder, megabytes: 4);
+        SetBoth(1);
+        engine.Restart();
+        if (state == "damaged")
+            File.WriteAllText(FilePath, new string('x', 5000));
+        var stored = File.ReadAllBytes(FilePath);
+        engine.Log.Expect("The save cannot be opened: its folder or its disk refuses it");
+
+        disk.BarNewFiles();
+        Assert.False(Prefs.Open());
+        Assert.False(Prefs.Open());
+        Assert.Equal((false, PrefsRefusal.NoAccess, false), (Prefs.IsOpen, Prefs.Refusal, Prefs.Flush()));
+        Assert.Single(engine.Log.Lines, line => line.StartsWith("The save cannot be opened"));
+        Assert.Equal(stored, File.ReadAllBytes(FilePath));
+        Assert.False(File.Exists(FilePath + ".damaged"));
+        Assert.DoesNotContain(engine.Log.Lines, line => line.Contains("were set aside"));
+        Assert.True(Prefs.MayHoldSave());
+
+        if (state == "damaged")
+            engine.Log.Expect("The preferences are damaged and were set aside");
+        disk.AllowNewFiles();
+        Assert.True(Prefs.Open());
+        Assert.Equal((storedValue, true), (Prefs.GetInt("a"), Prefs.CanWrite));
+        Assert.Equal(state == "damaged", File.Exists(FilePath + ".damaged"));
+    }
+
+    [Fact]
+    public void Only_a_missing_or_empty_file_surely_holds_no_save()
+    {
+        Assert.False(Prefs.MayHoldSave());
+        File.WriteAllBytes(FilePath, []);
+        Assert.False(Prefs.MayHoldSave());
+        SetBoth(1);
+        Assert.True(Prefs.Flush());
+        Assert.True(Prefs.MayHoldSave());
+    }
+
     /// <summary>What another program finds in the file.</summary>
     private List<long> StoredValues()
     {

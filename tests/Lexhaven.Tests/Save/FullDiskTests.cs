@@ -173,6 +173,48 @@ public sealed class FullDiskTests
         Assert.True(game.Log.Has("The disk has room again: the server's database is written."));
     }
 
+    // Mail, activities and uploads go unanswered while it is shut, but not for the rest of the run.
+    [Theory]
+    [InlineData("no room", "The disk is full: the server's database")]
+    [InlineData("no new file", "The local server failed: Its database")]
+    public void A_servers_database_that_its_disk_refuses_at_the_start_is_opened_once_it_can_be_and_takes_the_upload(
+        string refusal,
+        string line
+    )
+    {
+        using var game = TestGame.AtHome(level: 6, coins: 400);
+        game.Wait(31);
+        using var elsewhere = new TempFolder();
+        game.Log.Allow("The disk is full:");
+        game.Log.Expect(line);
+        using var disk = LayDisk(
+            game,
+            saveElsewhere: elsewhere,
+            refuse: disk =>
+            {
+                if (refusal == "no room")
+                    disk.Fill();
+                else
+                    disk.BarNewFiles();
+            }
+        );
+        var profile = StorageManager.Instance;
+        game.Wallet.AddCoin(25, FurlanePos.Debug);
+        game.Wait(65, frameSeconds: 0.1);
+        Assert.True(profile.RemoteVersionACK < profile.LocalVersion);
+        Assert.Single(game.Log.Lines, each => each.StartsWith(line));
+
+        if (refusal == "no room")
+            disk.Free();
+        else
+            disk.AllowNewFiles();
+        game.Wait(35, frameSeconds: 0.1);
+        Assert.Equal(profile.LocalVersion, profile.RemoteVersionACK);
+        Assert.Equal((6, 425), (game.Wallet.GetLevel(), game.Wallet.GetCoins()));
+        Assert.Single(game.Log.Lines, each => each.StartsWith(line));
+        Assert.True(game.Log.Has("The local server's database is open"));
+    }
+
     [Fact]
     public void Nothing_is_uploaded_that_the_disk_does_not_hold()
     {
@@ -266,7 +308,8 @@ public sealed class FullDiskTests
 
     /// <summary>Lays a small disk over the game's data folder while it and its server are down, and enters again.</summary>
     /// <param name="saveElsewhere">Where the save goes instead, so that only the rest fills.</param>
-    private static SmallDisk LayDisk(TestGame game, TempFolder? saveElsewhere = null)
+    /// <param name="refuse">What is done to the disk before they start again.</param>
+    private static SmallDisk LayDisk(TestGame game, TempFolder? saveElsewhere = null, Action<SmallDisk>? refuse = null)
     {
         SmallDisk? disk = null;
         game.RestartWithServer(() =>
@@ -274,6 +317,7 @@ public sealed class FullDiskTests
             if (saveElsewhere is not null)
                 MoveSave(game.DataFolder, saveElsewhere);
             disk = new SmallDisk(game.DataFolder, 32);
+            refuse?.Invoke(disk);
         });
         game.EnterGame();
         game.Install(PuzzleRig.Level);

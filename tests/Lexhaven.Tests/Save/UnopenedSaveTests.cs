@@ -1,38 +1,96 @@
+using Lexhaven.Tests.Playthrough;
 using File = System.IO.File;
 
 namespace Lexhaven.Tests.Save;
 
 /// <summary>
-/// A played save that cannot be opened at the start, for want of room or because another program holds it: the start
-/// waits behind a dialog, nothing is written over the save, and it plays on as it was once it opens.
+/// A played save that cannot be opened at the start, for want of room, because another program holds it or because its
+/// folder takes no new file: the start waits behind a dialog, nothing is written over the save, and it plays on as it
+/// was once it opens.
 /// </summary>
 public sealed class UnopenedSaveTests
 {
     private const string TryAgain = "btn_connect/OkBtn";
+    private const string NoRoom = "no room";
+    private const string NoNewFile = "no new file";
 
-    [Fact]
-    public void A_save_on_a_disk_too_full_to_open_it_is_kept_behind_a_dialog_and_plays_on_once_there_is_room()
+    [Theory]
+    [InlineData(NoRoom, "&key.UI_SAVE_OPEN_DISK_FULL_Msg", "The save cannot be opened: the disk is full")]
+    [InlineData(NoNewFile, "&key.UI_SAVE_OPEN_NO_ACCESS_Msg", "The save cannot be opened: its folder or its disk")]
+    public void A_save_that_its_disk_refuses_at_the_start_is_kept_behind_a_dialog_and_plays_on_once_it_can_be_written(
+        string refusal,
+        string words,
+        string line
+    )
     {
         using var game = PlayedAndQuit(out var save);
         using var disk = new SmallDisk(game.DataFolder, 32);
         var stored = File.ReadAllBytes(save);
-        game.Log.Expect("The save cannot be opened: the disk is full");
+        game.Log.Expect(line);
         game.Log.Allow("The disk is full: a download cannot be written");
 
-        disk.Fill();
+        Refuse(disk, refusal);
         game.Start();
-        AssertHeldBack(game, "&key.UI_SAVE_OPEN_DISK_FULL_Msg");
+        game.WaitUntil(game.IsOpen<CommonDialogPanelController>, seconds: 3);
+        AssertHeldBack(game, words);
         game.Tap<CommonDialogPanelController>(TryAgain);
-        AssertHeldBack(game, "&key.UI_SAVE_OPEN_DISK_FULL_Msg");
+        AssertHeldBack(game, words);
         Assert.Single(game.Log.Lines, line => line.StartsWith("The save cannot be opened"));
 
-        disk.Free();
+        Allow(disk, refusal);
         Assert.Equal(stored, File.ReadAllBytes(save));
         game.Tap<CommonDialogPanelController>(TryAgain);
         game.EnterGame();
         Assert.Equal((5, 300), (game.Wallet.GetLevel(), game.Wallet.GetCoins()));
         game.Restart();
         Assert.Equal((5, 300), (game.Wallet.GetLevel(), game.Wallet.GetCoins()));
+    }
+
+    // The desktop leaves an empty file where it finds none, so that is a first start too.
+    [Theory]
+    [InlineData(NoRoom, "empty", "&key.UI_SAVE_FIRST_DISK_FULL_Msg")]
+    [InlineData(NoNewFile, "missing", "&key.UI_SAVE_FIRST_NO_ACCESS_Msg")]
+    public void A_first_start_that_cannot_make_the_save_promises_to_keep_none(string refusal, string file, string words)
+    {
+        using var game = PlayedAndQuit(out var save);
+        using var disk = new SmallDisk(game.DataFolder, 32);
+        File.Delete(save);
+        if (file == "empty")
+            File.WriteAllBytes(save, []);
+        game.Log.Expect("The save cannot be opened");
+        game.Log.Allow("The disk is full: a download cannot be written");
+
+        Refuse(disk, refusal);
+        game.Start();
+        AssertHeldBack(game, words);
+
+        Allow(disk, refusal);
+        game.Tap<CommonDialogPanelController>(TryAgain);
+        game.Window<UILoginController>();
+        Assert.Equal(1, game.Wallet.GetLevel());
+    }
+
+    [Fact]
+    public void A_muted_player_hears_nothing_until_the_save_that_holds_the_switch_is_open()
+    {
+        using var game = PlayedAndQuit(out var save, muted: true);
+        game.Audio.Voices.Clear();
+        game.Log.Expect("The save cannot be opened: another program holds it");
+
+        using (new FileHolder(save, barsReaders: true))
+        {
+            game.Start();
+            AssertHeldBack(game, "&key.UI_SAVE_OPEN_HELD_Msg");
+            game.Tap<CommonDialogPanelController>(TryAgain);
+            AssertHeldBack(game, "&key.UI_SAVE_OPEN_HELD_Msg");
+        }
+        Assert.Empty(game.Audio.Played);
+
+        game.Tap<CommonDialogPanelController>(TryAgain);
+        game.Window<UILoginController>();
+        game.Wait(2);
+        Assert.Equal((true, false), (AudioManager.SoundClose, AudioManager.MusicClose));
+        Assert.All(game.Audio.Played, clip => Assert.StartsWith("BGM", clip));
     }
 
     [Fact]
@@ -57,14 +115,61 @@ public sealed class UnopenedSaveTests
         Assert.True(game.Log.Has("The save is opened and read."));
     }
 
-    private static TestGame PlayedAndQuit(out string save)
+    [DisplayFact]
+    public void The_real_game_on_a_played_folder_that_takes_no_new_file_shows_the_dialog_and_plays_on_once_it_can_be()
     {
-        var game = TestGame.AtHome(level: 5, coins: 300);
+        using var folder = new TempFolder();
+        using var windowDisk = new SmallDisk(folder.Path, 32);
+        using var twin = PlayedAndQuit(out _, configure: game => game.Clock.UtcNow = DateTimeOffset.UtcNow);
+        AssetUtil.CopyFiles(twin.DataFolder, windowDisk.Path);
+        using var twinDisk = new SmallDisk(twin.DataFolder, 32);
+        twin.Log.Expect("The save cannot be opened: its folder or its disk refuses it");
+        windowDisk.BarNewFiles();
+        twinDisk.BarNewFiles();
+
+        twin.Start();
+        using var real = new Mirror(twin, windowDisk.Path);
+        var tryAgain = twin.Window<CommonDialogPanelController>().Node[TryAgain];
+        real.AwaitSamePicture();
+        real.Window.Screenshot("SaveBlocked");
+        windowDisk.AllowNewFiles();
+        twinDisk.AllowNewFiles();
+        real.Tap(tryAgain);
+        real.Tap(twin.Window<UILoginController>().Node["BtnPlaygame"]);
+        twin.Window<UIMainController>();
+        real.AwaitSamePicture();
+
+        Assert.Equal((5, 300), (twin.Wallet.GetLevel(), twin.Wallet.GetCoins()));
+        Assert.Equal(0, real.Window.Process.Terminate());
+        Assert.Single(real.Window.Process.Errors, line => line.StartsWith("The save cannot be opened"));
+    }
+
+    private static TestGame PlayedAndQuit(out string save, bool muted = false, Action<TestGame>? configure = null)
+    {
+        var game = TestGame.AtHome(level: 5, coins: 300, configure: configure);
+        if (muted)
+            Prefs.SetString(ScenesInit.SoundStateKey, "0");
         game.Wait(2);
         game.Quit();
         save = Path.Combine(game.DataFolder, Prefs.FileName);
         Assert.False(File.Exists(save + "-wal"), "Quitting left the save's log behind.");
         return game;
+    }
+
+    private static void Refuse(SmallDisk disk, string refusal)
+    {
+        if (refusal == NoRoom)
+            disk.Fill();
+        else
+            disk.BarNewFiles();
+    }
+
+    private static void Allow(SmallDisk disk, string refusal)
+    {
+        if (refusal == NoRoom)
+            disk.Free();
+        else
+            disk.AllowNewFiles();
     }
 
     /// <summary>The start waits under the dialog with these words, and nothing behind it reads the save.</summary>

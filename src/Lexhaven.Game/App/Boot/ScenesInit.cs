@@ -41,7 +41,15 @@ public sealed class ScenesInit : Component
     private void InitAll()
     {
         Log.Guard(FailureLabel, initTables);
+        Log.Guard(FailureLabel, Silence);
         Run(SaveOpening.Open(InitFromSave));
+    }
+
+    // The player's switches are in the save, so nothing sounds until it is read: they may well be off.
+    private static void Silence()
+    {
+        var music = FurlaneCommon.Instance.m_Music;
+        (music.SoundClose, music.MusicClose) = (true, true);
     }
 
     // Each on its own, so that a damaged save, say, does not also cost the account.
