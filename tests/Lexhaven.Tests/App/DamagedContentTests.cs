@@ -173,7 +173,7 @@ public sealed class DamagedContentTests
     [InlineData(Configs, false, "The table \"sound\" is missing")]
     [InlineData(FixedWindows, false, "读取根resources目录:UILogin")]
     [InlineData(NormalWindows, true, "读取根resources目录:UIGameLoad")]
-    public void Without_even_the_packaged_bundle_the_game_ends_with_one_line_for_the_player_at_every_start(
+    public void Without_even_the_packaged_bundle_the_player_is_told_to_install_the_game_again_at_every_start(
         string bundle,
         bool isNeededAtPlay,
         string error
@@ -195,15 +195,14 @@ public sealed class DamagedContentTests
             }
             if (isNeededAtPlay)
                 PressPlay(game);
-            game.WaitUntil(() => game.Runtime.QuitRequested);
 
+            AssertToldOfDamagedInstallation(game, $"DamagedInstallation-{Path.GetFileNameWithoutExtension(bundle)}");
             Assert.True(game.Log.Has($"The packaged bundle {bundle} does not open."));
-            Assert.Equal(DamagedInstallation.Notice, game.Runtime.QuitReason);
         }
     }
 
     [Fact]
-    public void A_chapter_table_that_does_not_read_even_from_the_package_ends_the_game_with_one_line_for_the_player()
+    public void A_chapter_table_that_does_not_read_even_from_the_package_tells_the_player_to_install_the_game_again()
     {
         using var game = TestGame.AtHome();
         game.BreakTable<TableMainTask>();
@@ -211,8 +210,21 @@ public sealed class DamagedContentTests
         game.Quit();
 
         game.Start();
-        game.WaitUntil(() => game.Runtime.QuitRequested);
 
+        AssertToldOfDamagedInstallation(game, "DamagedInstallation-maintask");
+    }
+
+    // Over whatever the screen still shows, in words that need no table; its button ends the game with the same line.
+    private static void AssertToldOfDamagedInstallation(TestGame game, string screenshot)
+    {
+        game.WaitUntil(() => Scenes.Find(DamagedInstallation.NoticeName) is not null, what: "the notice shows");
+        var notice = Scenes.Find(DamagedInstallation.NoticeName)!;
+        Assert.Equal(DamagedInstallation.Notice, notice.Get<Label>("Panel/Message").Text);
+        game.Wait(1);
+        game.Screenshot(screenshot);
+
+        game.TapWhenReady(notice["Panel/Quit"]);
+        game.WaitUntil(() => game.Runtime.QuitRequested);
         Assert.Equal(DamagedInstallation.Notice, game.Runtime.QuitReason);
     }
 

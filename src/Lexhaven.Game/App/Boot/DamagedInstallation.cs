@@ -9,12 +9,25 @@ public static class DamagedInstallation
 {
     public const string Notice = "The game's own files are damaged: install the game again.";
 
-    /// <summary>Tells the player, once, and ends the game.</summary>
+    /// <summary>The notice's root while it shows.</summary>
+    public const string NoticeName = "DamagedInstallation(Clone)";
+
+    // Built in, so that no damaged bundle can take it away.
+    private const string NoticeTemplate = "Notices/DamagedInstallation";
+
+    /// <summary>Shows the notice over whatever is left of the screen, once; its button ends the game.</summary>
     public static void Tell()
     {
-        if (Runtime.Current.QuitReason == Notice)
+        if (Scenes.Find(NoticeName) is not null)
             return;
         Log.Warning(Notice);
-        Runtime.Current.RequestQuit(Notice);
+        if (BuiltIn.Load<Template>(NoticeTemplate)?.Instantiate() is not { } notice)
+        {
+            Runtime.Current.RequestQuit(Notice);
+            return;
+        }
+        notice.Get<Label>("Panel/Ribbon/Title").Text = BuildInfo.ProductName;
+        notice.Get<Label>("Panel/Message").Text = Notice;
+        notice.Get<Button>("Panel/Quit").Clicked += () => Runtime.Current.RequestQuit(Notice);
     }
 }
