@@ -4,6 +4,8 @@ public sealed class DamagedContentTests
 {
     private const string Configs = "rescommon/export/configs.ab";
     private const string Sounds = "rescommon/export/audios/sound.ab";
+    private const string FixedWindows = "rescommon/export/ui/fixed.ab";
+    private const string NormalWindows = "rescommon/export/ui/normal.ab";
     private const string Retry = "btn_connect2/OkBtn";
     private const string Cancel = "btn_connect2/CancelBtn";
     private const string SetAside = "is set aside until it is downloaded again";
@@ -167,21 +169,40 @@ public sealed class DamagedContentTests
         Assert.Equal((2, before), (game.Wallet.GetLevel(), SnapshotOfInstall(game)));
     }
 
-    [Fact]
-    public void Without_even_the_packaged_tables_the_game_ends_with_one_line_for_the_player()
+    [Theory]
+    [InlineData(Configs, false, "The table \"sound\" is missing")]
+    [InlineData(FixedWindows, false, "读取根resources目录:UILogin")]
+    [InlineData(NormalWindows, true, "读取根resources目录:UIGameLoad")]
+    public void Without_even_the_packaged_bundle_the_player_is_told_to_install_the_game_again_at_every_start(
+        string bundle,
+        bool isNeededAtPlay,
+        string error
+    )
     {
         using var content = new TempFolder();
         Assert.True(AssetUtil.CopyFiles(Path.Combine(AppContext.BaseDirectory, "content"), content.Path));
-        Garble(content[$"android/{Configs}"]);
+        Garble(content[$"android/{bundle}"]);
 
         using var game = TestGame.LaunchOn(content.Path);
-        game.WaitUntil(() => game.Runtime.QuitRequested);
+        game.Log.Allow(error);
+        game.Log.Allow("Create ui fail");
+        for (var start = 0; start < 2; start++)
+        {
+            if (start > 0)
+            {
+                game.Quit();
+                game.Start();
+            }
+            if (isNeededAtPlay)
+                PressPlay(game);
 
-        Assert.Equal(GameManager.DamagedInstallation, game.Runtime.QuitReason);
+            AssertToldOfDamagedInstallation(game, $"DamagedInstallation-{Path.GetFileNameWithoutExtension(bundle)}");
+            Assert.True(game.Log.Has($"The packaged bundle {bundle} does not open."));
+        }
     }
 
     [Fact]
-    public void A_chapter_table_that_does_not_read_even_from_the_package_ends_the_game_with_one_line_for_the_player()
+    public void A_chapter_table_that_does_not_read_even_from_the_package_tells_the_player_to_install_the_game_again()
     {
         using var game = TestGame.AtHome();
         game.BreakTable<TableMainTask>();
@@ -189,9 +210,22 @@ public sealed class DamagedContentTests
         game.Quit();
 
         game.Start();
-        game.WaitUntil(() => game.Runtime.QuitRequested);
 
-        Assert.Equal(GameManager.DamagedInstallation, game.Runtime.QuitReason);
+        AssertToldOfDamagedInstallation(game, "DamagedInstallation-maintask");
+    }
+
+    // Over whatever the screen still shows, in words that need no table; its button ends the game with the same line.
+    private static void AssertToldOfDamagedInstallation(TestGame game, string screenshot)
+    {
+        game.WaitUntil(() => Scenes.Find(DamagedInstallation.NoticeName) is not null, what: "the notice shows");
+        var notice = Scenes.Find(DamagedInstallation.NoticeName)!;
+        Assert.Equal(DamagedInstallation.Notice, notice.Get<Label>("Panel/Message").Text);
+        game.Wait(1);
+        game.Screenshot(screenshot);
+
+        game.TapWhenReady(notice["Panel/Quit"]);
+        game.WaitUntil(() => game.Runtime.QuitRequested);
+        Assert.Equal(DamagedInstallation.Notice, game.Runtime.QuitReason);
     }
 
     private static void PressPlay(TestGame game)

@@ -9,7 +9,9 @@ public sealed class InstalledCheckTests
     public void Checking_unchanged_installed_content_reads_no_file_in_full()
     {
         ConcurrentQueue<string> hashed = [];
-        using var game = TestGame.AtHome(configure: _ => Host.Current.Provide(new BundleDigest(Counted)));
+        using var game = TestGame.AtHome(configure: _ =>
+            Host.Current.Provide(new BundleDigest { FileRead = hashed.Enqueue })
+        );
         // Every installed bundle is read in full once after the first-run copy, at the first check that meets it.
         game.Restart();
         hashed.Clear();
@@ -23,11 +25,25 @@ public sealed class InstalledCheckTests
         game.Restart();
         Assert.Equal([sound], hashed);
         Assert.DoesNotContain(game.Log.Lines, line => line.Contains("set aside"));
+    }
 
-        string? Counted(string path)
-        {
-            hashed.Enqueue(path);
-            return AssetUtils.BuildFileMd5(path);
-        }
+    [Fact]
+    public void An_installed_file_is_hashed_once_as_it_is_opened_and_a_packaged_copy_never()
+    {
+        ConcurrentQueue<string> hashed = [];
+        using var game = TestGame.AtHome(configure: _ =>
+            Host.Current.Provide(new BundleDigest { Hashed = hashed.Enqueue })
+        );
+        var installed = Path.Combine(game.DataFolder, "DownLoad/android");
+        game.Quit();
+        // Without its installed file, the title's bundle opens from the package, as before the first-run copy.
+        File.Delete($"{installed}/rescommon/export/ui/fixed.ab");
+        hashed.Clear();
+
+        game.Start();
+        game.Window<UILoginController>();
+
+        Assert.Single(hashed, $"{installed}/rescommon/export/configs.ab");
+        Assert.All(hashed, path => Assert.StartsWith(installed, path));
     }
 }

@@ -36,6 +36,19 @@ public sealed class DownloadTests : IDisposable
     }
 
     [Fact]
+    public void A_download_is_hashed_once_as_it_lands_and_its_installed_file_once_as_it_is_read()
+    {
+        List<string> hashed = [];
+        Host.Current.Provide(new BundleDigest { Hashed = hashed.Add });
+
+        Assert.Equal(DownloadResult.Success, rig.Download(Key).result);
+        Assert.Equal([TempFile], hashed);
+
+        Assert.Equal("new", AssetRig.Read("room/sofa/one"));
+        Assert.Equal([TempFile, AssetRig.Installed(Key)], hashed);
+    }
+
+    [Fact]
     public void A_download_cut_off_at_any_byte_resumes_there()
     {
         var file = Offered;

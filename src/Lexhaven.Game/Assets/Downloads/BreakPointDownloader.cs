@@ -98,7 +98,7 @@ public sealed class BreakPointDownloader(DownloadManager manager, DownloadInfo j
     private void Verify()
     {
         DebugUtil.Log("Download finished : {0}", job.fileName);
-        var md5 = AssetUtils.BuildFileMd5(job.tempPath);
+        var md5 = BundleDigest.Current.Of(job.tempPath);
         if (md5 == null || !AssetUtils.SameHash(md5, job.fileMd5))
         {
             DebugUtil.LogError($"md5 error, retry download:{job.tempPath} =>{md5} ## {job.fileMd5}");

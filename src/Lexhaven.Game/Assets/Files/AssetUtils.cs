@@ -5,9 +5,10 @@ namespace Lexhaven.Game.Assets;
 /// <summary>Digests and deciphering of bundle files.</summary>
 public static class AssetUtils
 {
+    /// <param name="withDigest">Whether to take the file's digest as it is read, which costs a pass over it.</param>
     /// <returns>Null when the file does not exist.</returns>
-    public static DecipheredFile? RijndaelDecryptFile(string filePath) =>
-        File.Exists(filePath) ? KorvelNativeBridge.DecryptFileWithDigest(filePath) : null;
+    public static DecipheredFile? RijndaelDecryptFile(string filePath, bool withDigest) =>
+        File.Exists(filePath) ? KorvelNativeBridge.DecryptFile(filePath, withDigest) : null;
 
     /// <summary>Does nothing: bundles are enciphered when they are built.</summary>
     public static void RijndaelFile(string filePath) { }

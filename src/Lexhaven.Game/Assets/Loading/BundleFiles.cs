@@ -14,9 +14,11 @@ public static class BundleFiles
         foreach (var file in FilePathTools.FindBundleFiles(name))
         {
             var isInstalled = file == FilePathTools.GetBundleLoadPath(name!);
-            var read = TryRead(file);
+            // Only the installed file has a record to hold its bytes to; a packaged copy is as the game came.
+            var recorded = isInstalled ? VersionManager.Instance.HashToOpen(name!) : null;
+            var read = TryRead(file, withDigest: recorded != null);
             // Damage that kept the file's length and time of writing shows only in its bytes, which are at hand here.
-            if (isInstalled && read is { } whole && !VersionManager.Instance.IsAsRecorded(name!, whole.Md5))
+            if (recorded != null && read is { Md5: { } md5 } && !AssetUtils.SameHash(md5, recorded))
             {
                 VersionManager.Instance.SetAside(name!, "has changed");
                 continue;
@@ -31,19 +33,22 @@ public static class BundleFiles
         return null;
     }
 
-    /// <summary>Whether a file opens as a bundle, as a download must before it is installed.</summary>
+    /// <summary>
+    /// Whether a file opens as a bundle, as a download must before it is installed. Its digest is for the caller to
+    /// take, once.
+    /// </summary>
     public static bool Opens(string file)
     {
-        var bundle = Bundle.Open(TryRead(file)?.Bytes);
+        var bundle = Bundle.Open(TryRead(file, withDigest: false)?.Bytes);
         bundle?.Close();
         return bundle != null;
     }
 
-    private static DecipheredFile? TryRead(string file)
+    private static DecipheredFile? TryRead(string file, bool withDigest)
     {
         try
         {
-            return AssetUtils.RijndaelDecryptFile(file);
+            return AssetUtils.RijndaelDecryptFile(file, withDigest);
         }
         catch (Exception failure) when (failure is CryptographicException || AssetUtils.IsFileFailure(failure))
         {

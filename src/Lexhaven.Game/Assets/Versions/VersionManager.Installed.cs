@@ -42,19 +42,16 @@ public sealed partial class VersionManager
     }
 
     /// <summary>
-    /// Whether the bytes just read from a bundle's installed file are those that its record names. One without a
-    /// recorded hash, or read without a digest, is left to its readers; so are those of a previous release, which serve
-    /// only where the packaged copy does not open.
+    /// The hash that the installed file of a bundle must have as it is opened; null when it is not checked there. One
+    /// without a recorded hash is left to its readers; so are those of a previous release, which serve only where the
+    /// packaged copy does not open.
     /// </summary>
-    /// <param name="md5">The digest of the file's bytes as they were read.</param>
-    public bool IsAsRecorded(string bundleKey, string? md5)
-    {
-        var recorded = GetAssetBundleInfo(bundleKey).HashString;
-        return IsInstallOutdated
-            || string.IsNullOrWhiteSpace(recorded)
-            || md5 is null
-            || AssetUtils.SameHash(md5, recorded);
-    }
+    public string? HashToOpen(string bundleKey) =>
+        GetAssetBundleInfo(bundleKey).HashString is { } recorded
+        && !string.IsNullOrWhiteSpace(recorded)
+        && !IsInstallOutdated
+            ? recorded
+            : null;
 
     /// <summary>
     /// Sets a bundle's installed file aside when it is the one that serves, as for one whose contents did not read,
@@ -148,7 +145,7 @@ public sealed partial class VersionManager
         return false;
     }
 
-    private static string? Md5Of(string path) => (Host.Current.Find<BundleDigest>() ?? BundleDigest.Whole).Of(path);
+    private static string? Md5Of(string path) => BundleDigest.Current.Of(path);
 
     /// <summary>
     /// Puts back a set-aside file that is the one wanted after all: one that arrived whole but whose record did not,

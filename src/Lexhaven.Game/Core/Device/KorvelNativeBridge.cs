@@ -102,23 +102,24 @@ public static class KorvelNativeBridge
         Native.DecryptFile(path, buffer, out size);
 
     /// <summary>Deciphers a file natively, or failing that with <see cref="EncryptDecrypt"/>.</summary>
-    public static byte[] DecryptFile(string path) => DecryptFileWithDigest(path).Bytes;
+    public static byte[] DecryptFile(string path) => DecryptFile(path, withDigest: false).Bytes;
 
     /// <summary>
-    /// Deciphers a file as <see cref="DecryptFile"/> does, and gives the MD5 of the bytes that it holds on the disk,
-    /// taken from those that were read to decipher it.
+    /// Deciphers a file as <see cref="DecryptFile(string)"/> does, and on request gives the MD5 of the bytes that it
+    /// holds on the disk, taken from those that were read to decipher it.
     /// </summary>
-    public static DecipheredFile DecryptFileWithDigest(string path)
+    /// <param name="withDigest">Whether the file's digest is wanted: it costs a pass over every byte.</param>
+    public static DecipheredFile DecryptFile(string path, bool withDigest)
     {
         var buffer = new byte[new FileInfo(path).Length];
         // The native cipher reads the file itself, so only there does the digest take a read of its own.
         if (AESDecryptFile(path, buffer, out var size) == 0)
-            return new(buffer[..size], AssetUtils.BuildFileMd5(path));
+            return new(buffer[..size], withDigest ? BundleDigest.Current.Of(path) : null);
 
         DebugUtil.Log($"Native decryption failed; using the managed cipher for {path}");
         using (var file = File.OpenRead(path))
             file.ReadExactly(buffer);
-        return new(EncryptDecrypt.DecryptBytes(buffer), AssetUtils.FormatMD5(AssetUtils.CreateMD5(buffer)));
+        return new(EncryptDecrypt.DecryptBytes(buffer), withDigest ? BundleDigest.Current.Of(path, buffer) : null);
     }
 
     // The rest exists only on iOS; this platform gives the neutral answer.

@@ -3,15 +3,11 @@ namespace Lexhaven.Game.Home;
 /// <summary>The root of the home scene. Each time the scene comes up it opens the login window or the last room.</summary>
 public sealed class GameManager : Component
 {
-    // The packaged tables stand in for damaged downloads, so without them the installation itself is damaged.
-    public const string DamagedInstallation = "The game's own files are damaged: install the game again.";
-
     protected override void OnCreated()
     {
         if (!HasChapters())
         {
-            Log.Warning(DamagedInstallation);
-            Runtime.Current.RequestQuit(DamagedInstallation);
+            DamagedInstallation.Tell();
             return;
         }
 

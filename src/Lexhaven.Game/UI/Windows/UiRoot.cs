@@ -36,7 +36,8 @@ public sealed class UiRoot : Manager<UiRoot>
 
         var began = Clock.UtcNow;
         DebugUtil.Log("CreateWindow {0}-start{1}", windowName, began);
-        var template = FindTemplate(windowName, windowType);
+        if (FindTemplate(windowName, windowType) is not { } template)
+            return null;
         DebugUtil.Log("CreateWindow {0}-loadAssetbundle{1}", windowName, began);
         var node = template.Instantiate(mRoot);
         var window = node.GetComponent<UIWindow>() ?? (UIWindow)node.Add(controller);
@@ -84,7 +85,7 @@ public sealed class UiRoot : Manager<UiRoot>
             WordMusicModel.Instance.PlayWordSound(WordAudioConst.sfx_button_s, 0.6f);
     }
 
-    private static Template FindTemplate(string name, UIWindowType windowType)
+    private static Template? FindTemplate(string name, UIWindowType windowType)
     {
         var resources = ResourcesManager.Instance;
         return resources.LoadResource<Template>($"{CommonFolder}{windowType}/{name}", false, true)
@@ -92,10 +93,14 @@ public sealed class UiRoot : Manager<UiRoot>
             ?? LoadBuiltIn(name);
     }
 
-    private static Template LoadBuiltIn(string name)
+    private static Template? LoadBuiltIn(string name)
     {
         Log.Error("读取根resources目录:" + name);
-        return BuiltIn.Load<Template>(CommonFolder + name)
-            ?? throw new KeyNotFoundException($"The window {name} has no template.");
+        if (BuiltIn.Load<Template>(CommonFolder + name) is { } template)
+            return template;
+        // Every window comes with the game, so one whose bundle does not read even from the package leaves the
+        // installation itself damaged.
+        DamagedInstallation.Tell();
+        return null;
     }
 }
