@@ -64,13 +64,10 @@ public sealed class StartGiftTests : IDisposable
     [Fact]
     public void A_level_won_by_a_word_traced_as_it_opens_withdraws_the_offer_from_over_its_award()
     {
-        game.Tap(game.Window<RVStartRandomRewardNoticeController>().Node[CloseButton]);
         var words = game.OpenWords();
+        CloseTheFirstOffer();
         game.Spell(words[..^1]);
-        game.Tap(game.LevelScreen.Node["Background/HomeButton"]);
-        game.ClosePopups();
-        game.TapWhenReady(game.Window<UIMainController>().BtnGotoGame.Node);
-        game.Window<GameMainUIController>();
+        ReopenTheLevel();
 
         game.TraceWord(words[^1]);
         game.Window<RVStartRandomRewardNoticeController>();
@@ -79,5 +76,42 @@ public sealed class StartGiftTests : IDisposable
 
         Assert.False(game.IsOpen<RVStartRandomRewardNoticeController>());
         Assert.True(TestEngine.CanTap(game.AwardNode("LevelButton")));
+    }
+
+    [Fact]
+    public void A_stroke_under_way_when_the_offer_comes_is_dropped_and_the_tap_that_closes_the_offer_spells_nothing()
+    {
+        CloseTheFirstOffer();
+        ReopenTheLevel();
+        var word = game.BonusWords()[0];
+
+        game.HoldWord(word);
+        Assert.Equal(word, game.LevelScreen.TouchPanelController.Word);
+        Assert.False(game.IsOpen<RVStartRandomRewardNoticeController>());
+        var offer = game.Window<RVStartRandomRewardNoticeController>();
+        game.PointerUp();
+        game.Tap(offer.Node[CloseButton]);
+        game.Wait(1);
+
+        Assert.Equal(
+            (0, 0, "", false),
+            (
+                game.Board.HiddenWordCount,
+                game.Board.WrongTimeCount,
+                game.LevelScreen.TouchPanelController.Word,
+                game.LevelScreen.TipController.Node.Active
+            )
+        );
+    }
+
+    private void CloseTheFirstOffer() => game.Tap(game.Window<RVStartRandomRewardNoticeController>().Node[CloseButton]);
+
+    // The screen serves the level a second time with a short entry, so a finger is on the wheel before the offer.
+    private void ReopenTheLevel()
+    {
+        game.Tap(game.LevelScreen.Node["Background/HomeButton"]);
+        game.ClosePopups();
+        game.TapWhenReady(game.Window<UIMainController>().BtnGotoGame.Node);
+        game.Window<GameMainUIController>();
     }
 }
