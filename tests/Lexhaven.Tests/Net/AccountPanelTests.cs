@@ -166,6 +166,7 @@ public sealed class AccountPanelTests
         second.Portray<SaveProgressPanelController>();
         second.Tap<SaveProgressPanelController>("ButtonGroup/FBSignBtn");
         second.AnswerSheet();
+        second.WaitUntil(() => TestGame.Shows("Your account is connected."));
         second.Window<UIMainController>();
 
         Assert.Equal((3, 1111), (second.Wallet.GetLevel(), second.Wallet.GetCoins()));
@@ -234,7 +235,7 @@ public sealed class AccountPanelTests
 
         game.Server.GoDown("/api/user_complain");
         game.Tap<GameContactUsPanelController>(Send);
-        game.WaitUntil(() => TestGame.Shows("Send message failed!"));
+        game.WaitUntil(() => TestGame.Shows("Your message couldn't be sent."));
         Assert.Equal("63/2000", input.Node.Get<Label>("Text").Text);
 
         game.Server.Recover();
@@ -296,7 +297,7 @@ public sealed class AccountPanelTests
         game.Wait(1, frameSeconds: 0.1);
 
         Assert.False(WaitingManager.Instance.isShowing);
-        Assert.True(TestGame.Shows("Send message timeout!"));
+        Assert.True(TestGame.Shows("Your message is taking longer than usual to send."));
     }
 
     [Fact]

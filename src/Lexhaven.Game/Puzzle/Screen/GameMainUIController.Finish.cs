@@ -18,6 +18,7 @@ public sealed partial class GameMainUIController
         WordAssets.PlaySound(WordAudioConst.Word_succeed);
         RootAnimatorLock = true;
         HintLayerController.Dismiss();
+        WithdrawStartVideo();
         CellPanelController.OnLeave(() =>
         {
             if (!TryFeedPiggyBank(PlayLevelPassAni()))

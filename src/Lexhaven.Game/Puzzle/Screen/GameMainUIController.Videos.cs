@@ -84,6 +84,11 @@ public sealed partial class GameMainUIController
             PopName.RVStartRandomRewardNotice.Open(kind);
     }
 
+    // A word traced as the level opens can win it under the offer of a gift, which would then stand over the award.
+    // The offer goes as if closed: no video was watched, so nothing is owed.
+    private static void WithdrawStartVideo() =>
+        UIManager.Instance.CloseWindow(nameof(PopName.RVStartRandomRewardNotice));
+
     private void OfferFreeCoins() =>
         WatchVideoNode.Active = WordDecoUtils.CheckIsRewardVideoReady(WordAdType.FreeCoinReward);
 

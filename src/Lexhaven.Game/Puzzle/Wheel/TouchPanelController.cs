@@ -75,7 +75,10 @@ public sealed class TouchPanelController : Component
     public void CheckClickEvent(Vector2 point = default)
     {
         if (IsCovered)
+        {
+            DropStroke();
             return;
+        }
         if (point != default)
             DoCheckLickEvent(point);
         else if (Input.PointerReleased)
@@ -164,6 +167,16 @@ public sealed class TouchPanelController : Component
         holdingWord = After(HoldSeconds, ClearTrace);
         After(BarSeconds, UpdateTips);
         Screen.CheckWord(Word);
+    }
+
+    // A window that comes up mid-stroke takes its release; kept, the stroke would end with the tap that closes it.
+    private void DropStroke()
+    {
+        if (!isButtonDown)
+            return;
+        isButtonDown = false;
+        ClearTrace();
+        LevelCollection.Instance.GameMainUIController?.TipController.UpdateTips(Word);
     }
 
     private void ClearTrace()
