@@ -130,6 +130,31 @@ public sealed class FullDiskGoodsTests : IDisposable
     }
 
     [Fact]
+    public void The_offer_walls_coins_that_it_kept_as_the_disk_filled_before_its_answer_are_paid_once()
+    {
+        game.LoadAds();
+        game.OfferWall.HoldsAnswers = true;
+        game.EarnOfferWallCoins(keptOnTheWall: true);
+        game.Wait(1);
+        Assert.Equal($"{SimulatedOfferWall.OfferCoins}", Utils.ReadFromLocal(OfferWallPayout.Key, "0"));
+
+        // The wall's "not spent" comes, and its end of the note cannot be written.
+        FillDiskAndAcknowledge();
+        game.OfferWall.HoldsAnswers = false;
+        game.Wait(1);
+        Assert.True(Prefs.IsDiskFull);
+        game.Kill();
+        disk.Free();
+
+        game.Start();
+        game.EnterGame();
+        game.Window<GameWatchVedioRewardPanelController>();
+        game.Restart(killed: true);
+        game.Wait(2);
+        Assert.Equal((SimulatedOfferWall.OfferCoins, 0), (game.Coins, game.OfferWall.Balance));
+    }
+
+    [Fact]
     public void While_the_save_cannot_be_written_a_mail_stays_unclaimed_and_one_claimed_as_the_disk_fills_is_paid_once()
     {
         var mailButton = game.Home.Node["TitleBar/BtnEmail"];
