@@ -44,6 +44,20 @@ public sealed partial class TestGame
         AnswerSheet();
     }
 
+    /// <summary>
+    /// Starts again after a stop, into the game, waits for the offer wall's coins and stops dead once more, so that
+    /// what is left shows that they were paid once and for good.
+    /// </summary>
+    public (int Coins, int Balance) CollectOfferWallAfterAStop()
+    {
+        Start();
+        EnterGame();
+        Window<GameWatchVedioRewardPanelController>();
+        Restart(killed: true);
+        Wait(2);
+        return (Wallet.GetCoins(), OfferWall.Balance);
+    }
+
     /// <summary>Opens the shop, scrolls to a row of its table and taps the price.</summary>
     public void TapPrice(int rowId)
     {

@@ -145,13 +145,7 @@ public sealed class FullDiskGoodsTests : IDisposable
         Assert.True(Prefs.IsDiskFull);
         game.Kill();
         disk.Free();
-
-        game.Start();
-        game.EnterGame();
-        game.Window<GameWatchVedioRewardPanelController>();
-        game.Restart(killed: true);
-        game.Wait(2);
-        Assert.Equal((SimulatedOfferWall.OfferCoins, 0), (game.Coins, game.OfferWall.Balance));
+        Assert.Equal((SimulatedOfferWall.OfferCoins, 0), game.CollectOfferWallAfterAStop());
     }
 
     [Fact]

@@ -51,12 +51,39 @@ public sealed class OfferWallPayoutTests
             game.Kill();
         holder?.LetGo();
 
+        Assert.Equal((Offer, 0), game.CollectOfferWallAfterAStop());
+        Assert.Equal("0", Note);
+    }
+
+    [Fact]
+    public void Coins_the_wall_spent_as_the_game_stopped_wait_while_the_server_cannot_answer_for_the_save()
+    {
+        using var game = TestGame.AtHome(coins: 0);
+        game.LoadAds();
+        game.EarnOfferWallCoins(keptOnTheWall: true);
+        game.Wait(1);
+        (game.OfferWall.CanSpend, game.OfferWall.HoldsAnswers) = (true, true);
+        FurlaneCommon.Instance.m_Ads.GetBalance();
+        game.Wait(1);
+        Assert.Equal(($"{Offer}", 0), (Note, game.OfferWall.Balance));
+        // A change that the server has not answered for, as the stop may have cut a choice short.
+        game.Wallet.AddCoin(1, FurlanePos.Debug);
+        game.Frame();
+        game.Kill();
+
+        game.Log.Allow("/api/profile");
+        game.Server.GoDown("/api/profile");
         game.Start();
         game.EnterGame();
-        game.Window<GameWatchVedioRewardPanelController>();
+        game.Wait(40, frameSeconds: 0.25);
+        Assert.False(game.IsOpen<GameWatchVedioRewardPanelController>());
+        Assert.Equal((1, $"{Offer}"), (game.Wallet.GetCoins(), Note));
+
+        game.Server.Recover();
+        game.WaitUntil(game.IsOpen<GameWatchVedioRewardPanelController>, seconds: 60);
         game.Restart(killed: true);
         game.Wait(2);
-        Assert.Equal((Offer, 0, "0"), (game.Wallet.GetCoins(), game.OfferWall.Balance, Note));
+        Assert.Equal((1 + Offer, 0, "0"), (game.Wallet.GetCoins(), game.OfferWall.Balance, Note));
     }
 
     [Theory]

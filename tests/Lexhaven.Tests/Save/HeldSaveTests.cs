@@ -83,12 +83,7 @@ public sealed class HeldSaveTests
 
         game.Kill();
         holder.LetGo();
-        game.Start();
-        game.EnterGame();
-        game.Window<GameWatchVedioRewardPanelController>();
-        game.Restart(killed: true);
-        game.Wait(2);
-        Assert.Equal((SimulatedOfferWall.OfferCoins, 0), (game.Coins, game.OfferWall.Balance));
+        Assert.Equal((SimulatedOfferWall.OfferCoins, 0), game.CollectOfferWallAfterAStop());
     }
 
     [Fact]
