@@ -3,5 +3,5 @@ namespace Lexhaven.Testing;
 /// <summary>A test that draws, and so is skipped on a machine without Xvfb.</summary>
 public sealed class DisplayTheoryAttribute : Xunit.TheoryAttribute
 {
-    public DisplayTheoryAttribute() => Skip = VirtualDisplay.IsAvailable ? null : "Xvfb is not installed.";
+    public DisplayTheoryAttribute() => Skip = Needs.Display;
 }

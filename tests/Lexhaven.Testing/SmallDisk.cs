@@ -4,7 +4,8 @@ namespace Lexhaven.Testing;
 
 /// <summary>
 /// A small file system of its own laid over a folder, so that a test can fill a disk and free it again, or bar new
-/// files from it. Mounting needs root, as tests have in CI; elsewhere the test fails with a line that says so.
+/// files from it. Mounting needs root, as tests have in CI, so a test that lays one is a <see cref="RootFactAttribute"/>
+/// or a <see cref="RootTheoryAttribute"/>, skipped for any other user.
 /// </summary>
 public sealed class SmallDisk : IDisposable
 {
@@ -13,6 +14,8 @@ public sealed class SmallDisk : IDisposable
     /// <summary>Lays the disk over a folder, keeping what the folder holds. Nothing may have a file there open.</summary>
     public SmallDisk(string folder, int megabytes)
     {
+        if (Needs.Root is { } missing)
+            throw new InvalidOperationException($"{missing}: mark the test that lays this disk as a root test.");
         Path = folder;
         var kept = Directory.CreateTempSubdirectory("lexhaven-kept-").FullName;
         Run("cp", "-a", folder + "/.", kept);
@@ -71,6 +74,6 @@ public sealed class SmallDisk : IDisposable
         var complaint = process.StandardError.ReadToEnd();
         process.WaitForExit();
         if (process.ExitCode != 0)
-            throw new InvalidOperationException($"A small disk needs {program} as root: {complaint.Trim()}");
+            throw new InvalidOperationException($"{program} failed: {complaint.Trim()}");
     }
 }

@@ -52,7 +52,7 @@ public sealed class LaunchTests : IDisposable
         );
     }
 
-    [DisplayFact]
+    [DisplayFact(NeedsRoot = true)]
     public void A_first_start_in_a_folder_that_takes_no_new_file_opens_the_window_on_the_saves_dialog_without_a_log()
     {
         using var disk = new SmallDisk(data.Path, megabytes: 8);

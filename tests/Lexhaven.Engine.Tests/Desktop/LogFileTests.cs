@@ -8,7 +8,7 @@ public sealed class LogFileTests : IDisposable
 
     public void Dispose() => folder.Dispose();
 
-    [Fact]
+    [RootFact]
     public void On_a_full_disk_the_log_says_so_once_and_writes_again_once_there_is_room()
     {
         var terminal = new StringWriter();

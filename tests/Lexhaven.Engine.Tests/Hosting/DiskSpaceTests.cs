@@ -13,7 +13,7 @@ public sealed class DiskSpaceTests : IDisposable
         engine.Dispose();
     }
 
-    [Fact]
+    [RootFact]
     public void A_full_disk_is_told_from_other_failures_by_files_and_by_databases()
     {
         using var disk = new SmallDisk(folder.Path, megabytes: 1);
@@ -37,7 +37,7 @@ public sealed class DiskSpaceTests : IDisposable
     }
 
     // The framework's own text writer reserves the size first, and a disk short of it fails with a plain I/O error.
-    [Fact]
+    [RootFact]
     public void A_text_that_does_not_fit_fails_as_a_full_disk()
     {
         using var disk = new SmallDisk(folder.Path, megabytes: 1);

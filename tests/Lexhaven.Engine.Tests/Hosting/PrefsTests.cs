@@ -64,7 +64,7 @@ public sealed class PrefsTests : IDisposable
         Assert.True(File.Exists(FilePath + ".damaged"));
     }
 
-    [Fact]
+    [RootFact]
     public void On_a_full_disk_changes_wait_for_room_and_what_was_stored_stays_whole()
     {
         using var disk = new SmallDisk(engine.DataFolder, megabytes: 1);
@@ -135,7 +135,7 @@ public sealed class PrefsTests : IDisposable
         Assert.True(Prefs.Flush());
     }
 
-    [Fact]
+    [RootFact]
     public void A_save_once_held_and_then_on_a_full_disk_is_full_and_no_longer_held()
     {
         using var disk = new SmallDisk(engine.DataFolder, megabytes: 1);
@@ -178,7 +178,7 @@ public sealed class PrefsTests : IDisposable
         Assert.Equal((1, true), (Prefs.GetInt("a"), Prefs.CanWrite));
     }
 
-    [Theory]
+    [RootTheory]
     [InlineData("played", 1)]
     [InlineData("damaged", 0)]
     public void A_store_in_a_folder_that_takes_no_new_file_is_refused_without_a_throw_kept_and_opened_once_it_can_be(

@@ -17,7 +17,7 @@ public sealed class FullDiskFirstRunTests
             .GetFiles(FilePathTools.streamingAssetsPath_Platform, "*.ab", SearchOption.AllDirectories)
             .Sum(file => new FileInfo(file).Length);
 
-    [Fact]
+    [RootFact]
     public void A_copy_that_fits_its_bundles_but_not_the_rest_of_what_it_writes_is_refused_before_it_starts()
     {
         using var game = FirstStart(out var installed);
@@ -38,7 +38,7 @@ public sealed class FullDiskFirstRunTests
         Assert.True(File.Exists(Path.Combine(installed, "Version.txt")));
     }
 
-    [Fact]
+    [RootFact]
     public void A_copy_that_runs_out_of_room_on_its_way_takes_away_what_it_wrote_and_says_so_once()
     {
         using var game = FirstStart(out var installed);
@@ -73,7 +73,7 @@ public sealed class FullDiskFirstRunTests
     }
 
     // At the old bound the copy fitted and left the save no room; a few hundred KB over, the save's log outgrew them.
-    [Theory]
+    [RootTheory]
     [InlineData(0)]
     [InlineData(300 << 10)]
     public void A_disk_with_room_for_the_copy_but_not_for_the_save_after_it_is_refused(int over)
@@ -94,7 +94,7 @@ public sealed class FullDiskFirstRunTests
         Assert.Empty(Directory.GetFiles(installed, "*", SearchOption.AllDirectories));
     }
 
-    [Fact]
+    [RootFact]
     public void A_disk_with_the_room_that_the_check_asks_for_takes_the_copy_and_then_the_save()
     {
         using var game = FirstStart(out _);

@@ -9,7 +9,7 @@ public sealed class FullDiskUpdateTests
     private const string FullLine = "The disk is full: a download cannot be written";
     private const string RoomLine = "The disk has room again: a download";
 
-    [Fact]
+    [RootFact]
     public void A_round_that_does_not_fit_waits_under_its_dialog_and_goes_through_once_there_is_room()
     {
         using var game = TestGame.AtHome();
@@ -38,7 +38,7 @@ public sealed class FullDiskUpdateTests
         Assert.All(update.Rooms, room => Assert.True(update.IsInstalledAsOffered(room), room));
     }
 
-    [Fact]
+    [RootFact]
     public void Cancel_under_a_round_that_does_not_fit_plays_on_with_the_rooms_that_are_installed()
     {
         using var game = TestGame.AtHome();
@@ -55,7 +55,7 @@ public sealed class FullDiskUpdateTests
         Assert.Empty(update.Fetched);
     }
 
-    [Fact]
+    [RootFact]
     public void A_download_that_fills_the_disk_leaves_no_partial_file_says_so_once_and_a_retry_with_room_succeeds()
     {
         using var game = TestGame.AtHome();
@@ -78,7 +78,7 @@ public sealed class FullDiskUpdateTests
         Assert.True(update.IsInstalledAsOffered(room));
     }
 
-    [Fact]
+    [RootFact]
     public void A_round_whose_writes_fail_again_and_again_says_so_once_and_has_room_again_only_once_it_is_through()
     {
         using var game = TestGame.AtHome();
@@ -117,7 +117,7 @@ public sealed class FullDiskUpdateTests
         Assert.Single(game.Log.Lines, line => line.Contains(RoomLine));
     }
 
-    [Fact]
+    [RootFact]
     public void A_round_whose_sizes_are_unknown_is_not_refused_on_a_guess_and_its_dialog_gives_no_figure()
     {
         using var game = TestGame.AtHome();

@@ -47,7 +47,7 @@ public sealed class FullDiskGoodsTests : IDisposable
         elsewhere.Dispose();
     }
 
-    [Fact]
+    [RootFact]
     public void A_pack_granted_on_a_full_disk_then_killed_arrives_once_after_the_disk_is_freed()
     {
         var fulfilments = game.Server.Watch<CFulfillPayment>();
@@ -75,7 +75,7 @@ public sealed class FullDiskGoodsTests : IDisposable
         Assert.Equal((2 * PackCoins, 2, 0), (game.Coins, game.Store.PaymentsTaken, game.Store.Unconfirmed));
     }
 
-    [Fact]
+    [RootFact]
     public void A_pack_granted_on_a_full_disk_is_closed_once_the_disk_is_freed_without_a_restart()
     {
         FillDiskWhileVerifying();
@@ -94,7 +94,7 @@ public sealed class FullDiskGoodsTests : IDisposable
         Assert.False(game.IsOpen<GameBuySuccessPanelController>());
     }
 
-    [Fact]
+    [RootFact]
     public void While_the_save_cannot_be_written_no_payment_is_asked_for_and_the_player_is_told_why()
     {
         FillDiskAndAcknowledge();
@@ -111,7 +111,7 @@ public sealed class FullDiskGoodsTests : IDisposable
         Assert.Equal((PackCoins, 1, 0), (game.Coins, game.Store.PaymentsTaken, game.Store.Unconfirmed));
     }
 
-    [Fact]
+    [RootFact]
     public void While_the_save_cannot_be_written_the_offer_walls_coins_wait_on_the_wall()
     {
         game.LoadAds();
@@ -129,7 +129,7 @@ public sealed class FullDiskGoodsTests : IDisposable
         Assert.Equal((SimulatedOfferWall.OfferCoins, 0), (game.Coins, game.OfferWall.Balance));
     }
 
-    [Fact]
+    [RootFact]
     public void The_offer_walls_coins_that_it_kept_as_the_disk_filled_before_its_answer_are_paid_once()
     {
         game.LoadAds();
@@ -148,7 +148,7 @@ public sealed class FullDiskGoodsTests : IDisposable
         Assert.Equal((SimulatedOfferWall.OfferCoins, 0), game.CollectOfferWallAfterAStop());
     }
 
-    [Fact]
+    [RootFact]
     public void While_the_save_cannot_be_written_a_mail_stays_unclaimed_and_one_claimed_as_the_disk_fills_is_paid_once()
     {
         var mailButton = game.Home.Node["TitleBar/BtnEmail"];

@@ -32,7 +32,7 @@ public sealed class DeviceTests
         Assert.Equal(id, new DesktopDevice(home.Path).Facts.DeviceId);
     }
 
-    [Fact]
+    [RootFact]
     public void On_a_full_disk_the_device_id_and_a_stand_in_state_serve_the_run_and_say_so_once()
     {
         using var engine = new TestEngine();

@@ -110,7 +110,7 @@ public sealed class FirstTimeGuideTests : IDisposable
     }
 
     // The guide's next words and its Continue button come up after the notice, on their own timers.
-    [Theory]
+    [RootTheory]
     [InlineData(FirstEnterRoom, 0.5, nameof(PopName.GuideInGame))]
     [InlineData(ShowItemBubble, 2.9, nameof(PopName.GuideInGameDialog))]
     public void The_storage_full_notice_stays_over_the_guide_that_goes_on_under_it(

@@ -10,7 +10,7 @@ public sealed class FullDiskWindowTests : IDisposable
 
     public void Dispose() => data.Dispose();
 
-    [DisplayFact]
+    [DisplayFact(NeedsRoot = true)]
     public void A_level_played_while_the_disk_is_full_is_kept_once_it_is_freed_and_a_signal_ends_with_exit_code_0()
     {
         using var twin = TestGame.AtHome(level: 15, configure: game => game.Clock.UtcNow = DateTimeOffset.UtcNow);

@@ -11,7 +11,7 @@ public sealed class FullDiskTests
 {
     private const string SaveIsFull = "The disk is full: the save cannot be written";
 
-    [Fact]
+    [RootFact]
     public void What_is_played_on_a_full_disk_is_saved_once_there_is_room_and_the_player_is_told_once()
     {
         using var game = PuzzleRig.OnHeart();
@@ -44,7 +44,7 @@ public sealed class FullDiskTests
         Assert.Equal(coins + PuzzleRig.CoinWordPay, game.Coins);
     }
 
-    [Fact]
+    [RootFact]
     public void A_final_save_on_a_full_disk_is_one_line_and_the_save_before_it_is_kept()
     {
         using var game = TestGame.AtHome(level: 5, coins: 300);
@@ -63,7 +63,7 @@ public sealed class FullDiskTests
         Assert.Equal((5, 300), (game.Wallet.GetLevel(), game.Wallet.GetCoins()));
     }
 
-    [Fact]
+    [RootFact]
     public void The_exit_dialog_says_what_leaving_on_a_full_disk_loses_and_goes_back_to_its_promise_once_saving_resumes()
     {
         using var game = TestGame.AtHome(level: 5, coins: 300);
@@ -94,7 +94,7 @@ public sealed class FullDiskTests
         Assert.Equal("&key.UI_EXIT_Msg".Localized(), game.MessageOf<GameExitGamePanelController>().Text);
     }
 
-    [Fact]
+    [RootFact]
     public void A_save_held_and_then_on_a_full_disk_says_full_and_room_again_ends_the_notice_with_the_toast()
     {
         using var game = TestGame.AtHome(level: 5, coins: 300);
@@ -125,7 +125,7 @@ public sealed class FullDiskTests
         Assert.Equal(350, game.Wallet.GetCoins());
     }
 
-    [Fact]
+    [RootFact]
     public void Room_again_closes_the_full_disk_notice_but_not_a_message_that_took_its_place()
     {
         using var game = TestGame.AtHome(level: 5, coins: 300);
@@ -148,7 +148,7 @@ public sealed class FullDiskTests
         Assert.Equal("&key.UI_MAIL_DISK_FULL_Msg".Localized(), game.MessageOf<CommonDialogPanelController>().Text);
     }
 
-    [Fact]
+    [RootFact]
     public void The_servers_database_on_a_full_disk_refuses_the_upload_says_so_once_and_takes_it_once_there_is_room()
     {
         using var game = TestGame.AtHome(level: 6, coins: 400);
@@ -174,7 +174,7 @@ public sealed class FullDiskTests
     }
 
     // Mail, activities and uploads go unanswered while it is shut, but not for the rest of the run.
-    [Theory]
+    [RootTheory]
     [InlineData("no room", "The disk is full: the server's database")]
     [InlineData("no new file", "The local server failed: Its database")]
     public void A_servers_database_that_its_disk_refuses_at_the_start_is_opened_once_it_can_be_and_takes_the_upload(
@@ -215,7 +215,7 @@ public sealed class FullDiskTests
         Assert.True(game.Log.Has("The local server's database is open"));
     }
 
-    [Fact]
+    [RootFact]
     public void Nothing_is_uploaded_that_the_disk_does_not_hold()
     {
         using var game = TestGame.AtHome(level: 6, coins: 400);
@@ -236,7 +236,7 @@ public sealed class FullDiskTests
         Assert.Single(uploads);
     }
 
-    [Fact]
+    [RootFact]
     public void A_store_whose_own_books_cannot_be_written_takes_no_payment()
     {
         using var game = TestGame.AtHome(coins: 0);
@@ -251,7 +251,7 @@ public sealed class FullDiskTests
         Assert.Equal((0, 0, 0), (game.Store.PaymentsTaken, game.Store.Unconfirmed, game.Coins));
     }
 
-    [Fact]
+    [RootFact]
     public void An_offer_that_the_walls_own_books_cannot_show_is_not_earned_and_the_day_pays_once()
     {
         using var game = TestGame.AtHome(coins: 0);
@@ -278,7 +278,7 @@ public sealed class FullDiskTests
         Assert.Equal((SimulatedOfferWall.OfferCoins, 0), (game.Coins, game.OfferWall.Balance));
     }
 
-    [DisplayFact]
+    [DisplayFact(NeedsRoot = true)]
     public void The_real_game_on_a_disk_that_fills_tells_the_player_and_ends_on_a_signal_with_exit_code_0()
     {
         using var folder = new TempFolder();

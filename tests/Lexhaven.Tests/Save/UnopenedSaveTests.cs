@@ -14,7 +14,7 @@ public sealed class UnopenedSaveTests
     private const string NoRoom = "no room";
     private const string NoNewFile = "no new file";
 
-    [Theory]
+    [RootTheory]
     [InlineData(NoRoom, "&key.UI_SAVE_OPEN_DISK_FULL_Msg", "The save cannot be opened: the disk is full")]
     [InlineData(NoNewFile, "&key.UI_SAVE_OPEN_NO_ACCESS_Msg", "The save cannot be opened: its folder or its disk")]
     public void A_save_that_its_disk_refuses_at_the_start_is_kept_behind_a_dialog_and_plays_on_once_it_can_be_written(
@@ -47,7 +47,7 @@ public sealed class UnopenedSaveTests
     }
 
     // The desktop leaves an empty file where it finds none, so that is a first start too.
-    [Theory]
+    [RootTheory]
     [InlineData(NoRoom, "empty", "&key.UI_SAVE_FIRST_DISK_FULL_Msg")]
     [InlineData(NoNewFile, "missing", "&key.UI_SAVE_FIRST_NO_ACCESS_Msg")]
     public void A_first_start_that_cannot_make_the_save_promises_to_keep_none(string refusal, string file, string words)
@@ -115,7 +115,7 @@ public sealed class UnopenedSaveTests
         Assert.True(game.Log.Has("The save is opened and read."));
     }
 
-    [DisplayFact]
+    [DisplayFact(NeedsRoot = true)]
     public void The_real_game_on_a_played_folder_that_takes_no_new_file_shows_the_dialog_and_plays_on_once_it_can_be()
     {
         using var folder = new TempFolder();

@@ -1,0 +1,7 @@
+namespace Lexhaven.Testing;
+
+/// <summary>A test that lays a <see cref="SmallDisk"/>, and so is skipped for a user who is not root.</summary>
+public sealed class RootFactAttribute : Xunit.FactAttribute
+{
+    public RootFactAttribute() => Skip = Needs.Root;
+}
