@@ -22,8 +22,6 @@ public class SimulationSheet : Component
 {
     public const string TemplatePath = "Simulation/Sheet";
 
-    private const int BackPriority = int.MinValue;
-
     private readonly WheelBlock wheelBlock = new();
     private Action<bool>? answered;
 
@@ -68,14 +66,14 @@ public class SimulationSheet : Component
     protected override void OnCreated()
     {
         if (BackEventManager.Exists)
-            BackEventManager.Subscribe(OnBack, BackPriority, nameof(SimulationSheet));
+            BackEventManager.Subscribe(OnBack, BackEventManager.SheetPriority, nameof(SimulationSheet));
     }
 
     protected override void OnTeardown()
     {
         wheelBlock.Release();
         if (BackEventManager.Exists)
-            BackEventManager.UnSubscribe(OnBack, BackPriority);
+            BackEventManager.UnSubscribe(OnBack, BackEventManager.SheetPriority);
     }
 
     // The back key belongs to the service while its screen is up: it cancels, or presses the only button.
