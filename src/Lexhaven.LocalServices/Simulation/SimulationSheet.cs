@@ -1,4 +1,5 @@
 using Lexhaven.Engine;
+using Lexhaven.Game.Puzzle;
 using Lexhaven.Game.UI;
 
 namespace Lexhaven.LocalServices.Simulation;
@@ -13,14 +14,15 @@ public sealed record SheetText(string Title, string Message)
 
 /// <summary>
 /// The screen of a simulated service. Like a real one it pauses the game after the calling frame, and resumes it
-/// before it answers. A sheet with more to show derives from this, and its template from "Simulation/Sheet".
+/// before it answers; and, as a real one takes every touch, the letter wheel of a level beneath ignores the finger from
+/// the moment it opens until it closes. A sheet with more to show derives from this, and its template from
+/// "Simulation/Sheet".
 /// </summary>
 public class SimulationSheet : Component
 {
     public const string TemplatePath = "Simulation/Sheet";
 
-    private const int BackPriority = int.MinValue;
-
+    private readonly WheelBlock wheelBlock = new();
     private Action<bool>? answered;
 
     public bool IsClosed { get; private set; }
@@ -41,6 +43,7 @@ public class SimulationSheet : Component
         var sheet = node.GetOrAdd<T>();
         sheet.Fill(text);
         sheet.answered = answered;
+        sheet.wheelBlock.Hold();
         Runtime.Current.Post(() => Runtime.Current.SetCovered(true));
         return sheet;
     }
@@ -51,6 +54,7 @@ public class SimulationSheet : Component
             return;
 
         IsClosed = true;
+        wheelBlock.Release();
         ClosingWindow.Dismiss(Node);
         Runtime.Current.Post(() =>
         {
@@ -62,13 +66,14 @@ public class SimulationSheet : Component
     protected override void OnCreated()
     {
         if (BackEventManager.Exists)
-            BackEventManager.Subscribe(OnBack, BackPriority, nameof(SimulationSheet));
+            BackEventManager.Subscribe(OnBack, BackEventManager.SheetPriority, nameof(SimulationSheet));
     }
 
     protected override void OnTeardown()
     {
+        wheelBlock.Release();
         if (BackEventManager.Exists)
-            BackEventManager.UnSubscribe(OnBack, BackPriority);
+            BackEventManager.UnSubscribe(OnBack, BackEventManager.SheetPriority);
     }
 
     // The back key belongs to the service while its screen is up: it cancels, or presses the only button.

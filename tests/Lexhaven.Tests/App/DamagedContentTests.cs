@@ -196,7 +196,11 @@ public sealed class DamagedContentTests
             if (isNeededAtPlay)
                 PressPlay(game);
 
-            AssertToldOfDamagedInstallation(game, $"DamagedInstallation-{Path.GetFileNameWithoutExtension(bundle)}");
+            AssertToldOfDamagedInstallation(
+                game,
+                $"DamagedInstallation-{Path.GetFileNameWithoutExtension(bundle)}",
+                byBackKey: start > 0
+            );
             Assert.True(game.Log.Has($"The packaged bundle {bundle} does not open."));
         }
     }
@@ -214,8 +218,9 @@ public sealed class DamagedContentTests
         AssertToldOfDamagedInstallation(game, "DamagedInstallation-maintask");
     }
 
-    // Over whatever the screen still shows, in words that need no table; its button ends the game with the same line.
-    private static void AssertToldOfDamagedInstallation(TestGame game, string screenshot)
+    // Over whatever the screen still shows, in words that need no table; its button ends the game with the same line,
+    // and so does the back key, which opens nothing behind it.
+    private static void AssertToldOfDamagedInstallation(TestGame game, string screenshot, bool byBackKey = false)
     {
         game.WaitUntil(() => Scenes.Find(DamagedInstallation.NoticeName) is not null, what: "the notice shows");
         var notice = Scenes.Find(DamagedInstallation.NoticeName)!;
@@ -223,7 +228,13 @@ public sealed class DamagedContentTests
         game.Wait(1);
         game.Screenshot(screenshot);
 
-        game.TapWhenReady(notice["Panel/Quit"]);
+        if (byBackKey)
+        {
+            game.Press(Key.Back);
+            Assert.DoesNotContain(UIManager.Instance.Windows, window => window is GameExitGamePanelController);
+        }
+        else
+            game.TapWhenReady(notice["Panel/Quit"]);
         game.WaitUntil(() => game.Runtime.QuitRequested);
         Assert.Equal(DamagedInstallation.Notice, game.Runtime.QuitReason);
     }

@@ -1,3 +1,4 @@
+using Lexhaven.LocalServices.Simulation;
 using Gift = Lexhaven.Game.LiveOps.GameWatchVedioRewardPanelController;
 
 namespace Lexhaven.Tests.Commerce;
@@ -102,6 +103,28 @@ public sealed class StartGiftTests : IDisposable
                 game.LevelScreen.TipController.Node.Active
             )
         );
+    }
+
+    [Fact]
+    public void Under_the_video_of_the_offer_the_wheel_takes_no_word_and_the_level_is_not_won_under_it()
+    {
+        var words = game.OpenWords();
+        game.Tap(game.Window<RVStartRandomRewardNoticeController>().Node[WatchButton]);
+        var video = Assert.IsType<VideoSheet>(game.Sheet);
+
+        foreach (var word in words)
+            game.TraceWord(word);
+        game.Wait(1);
+        Assert.Equal(
+            (string.Join(" ", words), false, false, false),
+            (string.Join(" ", game.OpenWords()), game.Board.IsWin, game.Award.IsShow(), video.IsClosed)
+        );
+
+        game.WatchVideo();
+        game.Tap<Gift>("GetButtonGroup/GetButton");
+        game.WaitUntil(() => !game.IsOpen<Gift>());
+        game.Spell(words[0]);
+        Assert.DoesNotContain(words[0], game.OpenWords());
     }
 
     private void CloseTheFirstOffer() => game.Tap(game.Window<RVStartRandomRewardNoticeController>().Node[CloseButton]);

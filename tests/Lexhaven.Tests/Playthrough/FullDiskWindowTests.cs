@@ -29,11 +29,13 @@ public sealed class FullDiskWindowTests : IDisposable
         twin.Wait(2);
         disk.Fill();
         twinDisk!.Fill();
-        real.Trace(words[1]);
+        // The next write fails, and the notice comes up over the level: the wheel takes nothing until it goes.
         var notice = twin.Window<CommonDialogPanelController>();
         real.AwaitSamePicture();
         real.Window.Screenshot("FullDisk-window-notice");
         real.Tap(notice.Node["btn_connect/OkBtn"]);
+        real.Trace(words[1]);
+        real.AwaitSamePicture();
         var whileFull = real.Window.Process.Errors.ToList();
 
         disk.Free();

@@ -15,7 +15,7 @@ public static class DamagedInstallation
     // Built in, so that no damaged bundle can take it away.
     private const string NoticeTemplate = "Notices/DamagedInstallation";
 
-    /// <summary>Shows the notice over whatever is left of the screen, once; its button ends the game.</summary>
+    /// <summary>Shows the notice over whatever is left of the screen, once; its button and the back key quit.</summary>
     public static void Tell()
     {
         if (Scenes.Find(NoticeName) is not null)
@@ -28,6 +28,9 @@ public static class DamagedInstallation
         }
         notice.Get<Label>("Panel/Ribbon/Title").Text = BuildInfo.ProductName;
         notice.Get<Label>("Panel/Message").Text = Notice;
-        notice.Get<Button>("Panel/Quit").Clicked += () => Runtime.Current.RequestQuit(Notice);
+        notice.Get<Button>("Panel/Quit").Clicked += Quit;
+        notice.Add<DamagedInstallationNotice>();
     }
+
+    public static void Quit() => Runtime.Current.RequestQuit(Notice);
 }

@@ -27,6 +27,8 @@ public sealed class GameBuyFailPanelController : PopWindow
     /// <summary>Why a purchase is refused while the save cannot be written.</summary>
     public static string SaveRefusal => Prefs.IsLocked ? SaveHeld : DiskFull;
 
+    protected override bool HoldsWheel => true;
+
     public void Close() => CloseButtonClick();
 
     protected override void Initialize()

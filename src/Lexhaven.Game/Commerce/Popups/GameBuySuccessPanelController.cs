@@ -19,6 +19,9 @@ public sealed class GameBuySuccessPanelController : PopWindow
         ShopAssets.BundlePicture(rowId)
         ?? ShopAssets.Picture(rowId == StarterPackId ? "pic_bundlepack_icon" : "shop_coins_single_big");
 
+    // A payment owed from before can be granted in the middle of a level.
+    protected override bool HoldsWheel => true;
+
     public override bool TakesBackKey => true;
 
     public override bool OnBack()

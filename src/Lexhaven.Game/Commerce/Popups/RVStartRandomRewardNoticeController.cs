@@ -5,8 +5,9 @@ public sealed class RVStartRandomRewardNoticeController : PopWindow
 {
     private const string WatchButton = "Root/BottomGroup/WatchTVButton";
 
-    private readonly WheelBlock wheelBlock = new();
     private WordAdType wordAdType = WordAdType.LevelReward1;
+
+    protected override bool HoldsWheel => true;
 
     protected override void Initialize()
     {
@@ -21,10 +22,7 @@ public sealed class RVStartRandomRewardNoticeController : PopWindow
             LevelCollection.Instance.LevelId
         );
         Node[WatchButton].Active = WordDecoUtils.CheckIsRewardVideoReady(wordAdType);
-        wheelBlock.Hold();
     }
-
-    protected override void OnTeardown() => wheelBlock.Release();
 
     private void Watch()
     {

@@ -6,12 +6,12 @@ public sealed class GameShopPanelController : PopWindow
     private const FurlanePos OfferWallPosition = FurlanePos.EnergyNotEnough;
     private const float TopBarHeight = 120;
 
-    private readonly WheelBlock wheelBlock = new();
-
     public static GameShopPanelController? Opened =>
         UIManager.Instance.GetOpenedWindow<GameShopPanelController>().OrNull();
 
     public UserInfoBar mUserInfoBar => Node.Get<UserInfoBar>("UserInfoBar");
+
+    protected override bool HoldsWheel => true;
 
     private static FurlaneAdBase Ads => FurlaneCommon.Instance.m_Ads;
 
@@ -46,10 +46,6 @@ public sealed class GameShopPanelController : PopWindow
             HideBanner();
         SetShopData();
     }
-
-    protected override void Show(object?[] objs) => wheelBlock.Hold();
-
-    protected override void OnCloseWindow(bool destroy) => wheelBlock.Release();
 
     // This sorts bundles by price only if the table lists them in order, and after a pack of coins.
     private static void Place(ShopPackageInfo item, List<ShopPackageInfo> items)

@@ -9,11 +9,11 @@ public sealed class GameWatchVedioPanelController : PopWindow
     private const uint Placement = FurlaneCommonConst.RewardVideo_WordFreeCoinRV_Placement;
     private const FurlanePos OfferWallPosition = FurlanePos.AddEnergyByInfiniteEnergy;
 
-    private readonly WheelBlock wheelBlock = new();
-
     private static FurlaneAdBase Ads => FurlaneCommon.Instance.m_Ads;
     private Node VideoGroup => Node["BottomGroup/GetButtonGroup"];
     private Node OfferWallGroup => Node["BottomGroup/MoreButtonGroup"];
+
+    protected override bool HoldsWheel => true;
 
     public override void CloseButtonClick()
     {
@@ -32,12 +32,9 @@ public sealed class GameWatchVedioPanelController : PopWindow
 
     protected override void Show(object?[] objs)
     {
-        wheelBlock.Hold();
         if (!VideoGroup.Active && !OfferWallGroup.Active)
             CloseButtonClick();
     }
-
-    protected override void OnTeardown() => wheelBlock.Release();
 
     private static void OnVideoEnded(bool watched, string extra)
     {

@@ -7,6 +7,9 @@ public abstract class PromptPopup(FurlanePos declined) : PopWindow
 
     protected Action? callback { get; private set; }
 
+    // The settings' rating button closes the settings and asks in their place, over the level.
+    protected override bool HoldsWheel => true;
+
     public override void CloseButtonClick()
     {
         Dismiss();

@@ -11,12 +11,13 @@ public sealed class GameContactUsPanelController : PopWindow
     private const float ViewportHeight = 372;
     private const float SendPatience = 10;
 
-    private readonly WheelBlock wheelBlock = new();
     private Action? Callback;
 
     private TextInput InputField => Node.Get<TextInput>("ContactUS/Button/InputField");
     private Node Content => Node["ContactUS/MidImage/ScrollView/Viewport/Content"];
     private static ContactUsModel Model => ContactUsModel.Instance;
+
+    protected override bool HoldsWheel => true;
 
     public static bool IsEmail(string? text) => WordCommonUtils.IsEmail(text);
 
@@ -92,7 +93,6 @@ public sealed class GameContactUsPanelController : PopWindow
         (InputField.CharacterLimit, InputField.Accepts) = (MaxInputLength, MyValidate);
         InputField.Changed += _ => OnChangeInputField();
         OnChangeInputField();
-        wheelBlock.Hold();
     }
 
     protected override void Show(object?[] objs)
@@ -100,8 +100,6 @@ public sealed class GameContactUsPanelController : PopWindow
         Callback = objs.Arg<Action>(0);
         ReloadUi();
     }
-
-    protected override void OnTeardown() => wheelBlock.Release();
 
     private void ReloadUi() => Model.GetMessageList(ShowConversation, () => DebugUtil.Log("Get Message List Error"));
 

@@ -8,7 +8,6 @@ public sealed partial class GameSettingPanelController : UIWindow
 
     private static readonly PerRun<RedPointStatusEvent?> redPointStatus = new();
 
-    private readonly WheelBlock wheelBlock = new();
     private Button BtnMusic = null!;
     private Button BtnSound = null!;
     private Button BtnFB = null!;
@@ -19,6 +18,8 @@ public sealed partial class GameSettingPanelController : UIWindow
 
     private static FurlaneMusicBase Music => FurlaneCommon.Instance.m_Music;
     private static string DisplayId => Utils.PlayerIdToString(Saved.Common.PlayerId);
+
+    protected override bool HoldsWheel => true;
 
     public void BtnClose_Click() => CloseWindowWithinUIMgr(true);
 
@@ -91,7 +92,6 @@ public sealed partial class GameSettingPanelController : UIWindow
         Node[Switches + "Notification/BtnNoti"].Add<NotifyBtnController>();
         FillIn("VersionID", VersionManager.Instance.GetResDesplayVersion());
 
-        wheelBlock.Hold();
         RedPointStatus += ChangeRedPointStatus;
         EventManager.Subscribe(EventManagerType.ChatMsgUpdate, OnChatMsgUpdate);
         ChangeRedPointStatus(MUserInfoManager.Instance.hasNewMsg);
@@ -105,11 +105,8 @@ public sealed partial class GameSettingPanelController : UIWindow
         BtnApple.Node.Active = false;
     }
 
-    protected override void OnCloseWindow(bool destroy) => wheelBlock.Release();
-
     protected override void OnTeardown()
     {
-        wheelBlock.Release();
         RedPointStatus -= ChangeRedPointStatus;
         EventManager.Unsubscribe(EventManagerType.ChatMsgUpdate, OnChatMsgUpdate);
     }

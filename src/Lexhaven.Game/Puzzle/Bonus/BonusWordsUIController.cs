@@ -9,7 +9,6 @@ public sealed class BonusWordsUIController : PopWindow
     private const float FlightSeconds = 0.5f;
     private const uint VideoPlacement = 2;
 
-    private readonly WheelBlock wheelBlock = new();
     private bool isVideoSuc;
     private bool claimLock;
 
@@ -20,6 +19,8 @@ public sealed class BonusWordsUIController : PopWindow
     private static int StageCoins => Bonus.GetRewardCfg().GetValueOrDefault(GoodsId.Coin);
     private Label TopCoinText => Node.Get<Label>("ParentGroup/CoinButton/CoinCountText");
     private Node DoubleCoinNode => Node["ParentGroup/DoubleButton"];
+
+    protected override bool HoldsWheel => true;
 
     public void RefreshMainUI()
     {
@@ -107,13 +108,11 @@ public sealed class BonusWordsUIController : PopWindow
     protected override void Show(object?[] objs)
     {
         claimLock = false;
-        wheelBlock.Hold();
         RefreshMainUI();
     }
 
     protected override void OnTeardown()
     {
-        wheelBlock.Release();
         if (claimLock && LevelCollection.Instance.GameMainUIController.OrNull() is { } screen)
         {
             screen.RefreshUI();

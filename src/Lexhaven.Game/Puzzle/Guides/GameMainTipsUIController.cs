@@ -9,12 +9,12 @@ public sealed class GameMainTipsUIController : LevelGuideWindow
     private const float GapMarginAbove = 20;
     private const float GapMarginBelow = 10;
 
-    private readonly WheelBlock wheelBlock = new();
-
     private static GameMainUIController Screen => LevelCollection.Screen;
     private Node Arrows => Node["ParentGroup/ArrowGroup"];
     private Node LeftArrow => Arrows["ArrowImageLeft"];
     private Node RightArrow => Arrows["ArrowImageRight"];
+
+    protected override bool HoldsWheel => true;
 
     public override void Close()
     {
@@ -34,7 +34,6 @@ public sealed class GameMainTipsUIController : LevelGuideWindow
     protected override void Show(object?[] objs)
     {
         base.Show(objs);
-        wheelBlock.Hold();
         ShowGap(false);
         LeftArrow.Active = RightArrow.Active = false;
         switch (ActionType)
@@ -63,8 +62,6 @@ public sealed class GameMainTipsUIController : LevelGuideWindow
                 break;
         }
     }
-
-    protected override void OnTeardown() => wheelBlock.Release();
 
     private void PointAtBoost(WordGoodType goods, Node arrow) =>
         PointAt(Screen.ButtonTSMap[goods], Boost.Of(goods).ButtonName, arrow);

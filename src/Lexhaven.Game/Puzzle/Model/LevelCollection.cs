@@ -22,6 +22,9 @@ public sealed class LevelCollection : Manager<LevelCollection>
         set => field = Math.Max(0, value);
     }
 
+    /// <summary>Counts the clearings of that count: a <see cref="WheelBlock"/> held before the last is gone.</summary>
+    public int HoldRound { get; private set; }
+
     public bool NeedForceBackHome { get; private set; }
 
     /// <summary>The model, for code that only runs inside a level.</summary>
@@ -51,14 +54,15 @@ public sealed class LevelCollection : Manager<LevelCollection>
         ChestConfig = WordChestModel.Instance.GetChestByLevelId(levelId);
         CashRewardConfig = WordChestModel.Instance.GetCashRewardCfg(levelId);
         core = model;
-        TopUICount = 0;
+        ClearHolds();
         NeedForceBackHome = WordCommonConfigManager.Instance.BackHomeList.Contains(levelId);
         return true;
     }
 
     public void Reset()
     {
-        LevelId = TopUICount = 0;
+        LevelId = 0;
+        ClearHolds();
         ThemeInfo = FrontThemeInfo = null;
         ChestConfig = null;
         CashRewardConfig = null;
@@ -68,6 +72,12 @@ public sealed class LevelCollection : Manager<LevelCollection>
     }
 
     public bool IsSameThemeWithFront() => ThemeInfo is not null && ThemeInfo.ThemeId == FrontThemeInfo?.ThemeId;
+
+    private void ClearHolds()
+    {
+        TopUICount = 0;
+        HoldRound++;
+    }
 
     private static InvalidOperationException NoLevel() => new("No level is open.");
 }

@@ -1,18 +1,27 @@
 namespace Lexhaven.Game.Puzzle;
 
-/// <summary>One window's share of <see cref="LevelCollection.TopUICount"/>, safe to hold or release twice.</summary>
+/// <summary>
+/// One window's share of <see cref="LevelCollection.TopUICount"/>, safe to hold or release twice. A share taken before
+/// the count was last cleared went with it, so its release cannot free the wheel from under a window that holds now.
+/// </summary>
 public sealed class WheelBlock
 {
-    private bool isHeld;
+    private int? heldInRound;
 
-    public void Hold() => Set(true);
-
-    public void Release() => Set(false);
-
-    private void Set(bool held)
+    public void Hold()
     {
-        if (held != isHeld)
-            LevelCollection.Instance.TopUICount += held ? 1 : -1;
-        isHeld = held;
+        var level = LevelCollection.Instance;
+        if (heldInRound == level.HoldRound)
+            return;
+        level.TopUICount++;
+        heldInRound = level.HoldRound;
+    }
+
+    public void Release()
+    {
+        var level = LevelCollection.Instance;
+        if (heldInRound == level.HoldRound)
+            level.TopUICount--;
+        heldInRound = null;
     }
 }

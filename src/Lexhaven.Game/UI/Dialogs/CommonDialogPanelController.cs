@@ -22,6 +22,8 @@ public class CommonDialogPanelController : PopWindow
     /// </summary>
     public override UIWindowLayer? OwnBand => UIWindowLayer.Notice;
 
+    protected override bool HoldsWheel => true;
+
     /// <summary>Whether it is showing this very message, and not another that took its place.</summary>
     public bool Shows(CommonPanelData message) => mIsOpen && ReferenceEquals(data, message);
 

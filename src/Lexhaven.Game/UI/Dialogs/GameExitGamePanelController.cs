@@ -11,6 +11,8 @@ public sealed class GameExitGamePanelController : PopWindow
     /// <summary>Nothing that comes up later, a guide's words or a toast among them, may hide the way out.</summary>
     public override UIWindowLayer? OwnBand => UIWindowLayer.Max;
 
+    protected override bool HoldsWheel => true;
+
     protected override void Initialize()
     {
         ExitBtn = OnClick("OneToFourStar/GreenImage", ExitGame);

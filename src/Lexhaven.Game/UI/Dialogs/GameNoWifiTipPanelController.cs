@@ -10,6 +10,8 @@ public sealed class GameNoWifiTipPanelController : PopWindow
     /// <inheritdoc cref="CommonDialogPanelController.OwnBand"/>
     public override UIWindowLayer? OwnBand => UIWindowLayer.Notice;
 
+    protected override bool HoldsWheel => true;
+
     /// <summary>Whether there is a network; when there is none, says so.</summary>
     public static bool RequireNetwork()
     {

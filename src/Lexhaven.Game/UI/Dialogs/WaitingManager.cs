@@ -5,6 +5,8 @@ public sealed class WaitingManager : Component
 {
     private static readonly PerRun<WaitingManager> instance = new();
 
+    private readonly WheelBlock wheelBlock = new();
+
     public GameWaitingPanelController m_Waiting = null!;
 
     public static WaitingManager Instance => instance.Value;
@@ -28,6 +30,13 @@ public sealed class WaitingManager : Component
 
     protected override void OnCreated() => instance.Value = this;
 
-    private void SetShowing(bool showing) =>
+    // The block lies over the letter wheel too, which reads the finger by itself.
+    private void SetShowing(bool showing)
+    {
         BackEventManager.Instance.ForbidenExit = m_Waiting.Node.Active = isShowing = showing;
+        if (showing)
+            wheelBlock.Hold();
+        else
+            wheelBlock.Release();
+    }
 }

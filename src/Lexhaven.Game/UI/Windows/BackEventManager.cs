@@ -3,6 +3,12 @@ namespace Lexhaven.Game.UI;
 /// <summary>Hands each press of the back key to its handlers, lowest priority number first, until one takes it.</summary>
 public sealed class BackEventManager : SceneSingleton<BackEventManager>
 {
+    /// <summary>The first to hear the key: the notice that the game cannot go on, which lies over everything.</summary>
+    public const int NoticePriority = int.MinValue;
+
+    /// <summary>Next, the sheet of an outside service, over every window.</summary>
+    public const int SheetPriority = NoticePriority + 1;
+
     private readonly List<ActionItem> actionHandlers = [];
 
     /// <summary>Set by whatever must not be left by the back key. It has no owner: the last writer wins.</summary>

@@ -5,6 +5,8 @@ public abstract class UIWindow : Component
 {
     public Action? UIcloseAction;
 
+    private readonly WheelBlock wheelBlock = new();
+
     [Transient]
     public string WindowName { get; set; } = "";
 
@@ -18,6 +20,12 @@ public abstract class UIWindow : Component
 
     /// <summary>The band of drawing orders that it takes in place of its type's, or null for its type's.</summary>
     public virtual UIWindowLayer? OwnBand => null;
+
+    /// <summary>
+    /// Whether the letter wheel of a level beneath ignores the finger while this shows, as it must under any window
+    /// that covers it. A stroke under way as the window comes up is dropped.
+    /// </summary>
+    protected virtual bool HoldsWheel => false;
 
     /// <summary>Whether the back key comes to <see cref="OnBack"/> while this is the top window.</summary>
     public virtual bool TakesBackKey => false;
@@ -58,20 +66,28 @@ public abstract class UIWindow : Component
     {
         mIsOpen = true;
         if (IsGone)
+        {
             Log.Info("UI已被销毁:" + WindowName);
-        else
-            Node.Active = true;
+            return;
+        }
+
+        // Before its node wakes, so that a window that closes as it is set up lets go of what it took.
+        if (HoldsWheel)
+            wheelBlock.Hold();
+        Node.Active = true;
     }
 
     public void HideUI()
     {
         mIsOpen = false;
+        wheelBlock.Release();
         Node.Active = false;
     }
 
     public void DestroyUI()
     {
         mIsOpen = false;
+        wheelBlock.Release();
         ClosingWindow.Dismiss(Node);
     }
 

@@ -3,9 +3,9 @@ namespace Lexhaven.Game.LiveOps;
 /// <summary>A window of the piggy bank.</summary>
 public abstract class PiggyBankWindow : UIWindow
 {
-    private readonly WheelBlock wheelBlock = new();
-
     protected static PiggyBankActivityModel Model => PiggyBankActivityModel.Instance;
+
+    protected override bool HoldsWheel => true;
 
     public static T? Open<T>(params object?[] data)
         where T : PiggyBankWindow =>
@@ -30,8 +30,4 @@ public abstract class PiggyBankWindow : UIWindow
         if (mIsOpen)
             CloseWindowWithinUIMgr(true);
     }
-
-    protected override void OnEnable() => wheelBlock.Hold();
-
-    protected override void OnDisable() => wheelBlock.Release();
 }
