@@ -17,10 +17,8 @@ internal sealed class DataFolder(string path, FileStream? lockFile) : IDisposabl
             var folder = new DataFolder(path, TakeLock(System.IO.Path.Combine(path, LockName)));
             try
             {
-                foreach (var needed in KeptFiles.Concat(ReplacedFiles))
-                    RefuseFolder(System.IO.Path.Combine(path, needed));
-                foreach (var kept in KeptFiles)
-                    Touch(System.IO.Path.Combine(path, kept));
+                foreach (var file in OwnFiles)
+                    RefuseFolder(System.IO.Path.Combine(path, file));
             }
             catch
             {
@@ -39,11 +37,9 @@ internal sealed class DataFolder(string path, FileStream? lockFile) : IDisposabl
         }
     }
 
-    // A folder that takes new files can still hold one of these that cannot be written, and the game needs both.
-    private static readonly string[] KeptFiles = [LogFile.Name, Prefs.FileName];
-
-    // The game writes these anew when they cannot be read, so only a folder in their place stops it.
-    private static readonly string[] ReplacedFiles = [DesktopDevice.IdFileName];
+    // The game lives with any of these that cannot be written: the save's dialog tells of the save, the log keeps to
+    // the terminal, and the device id serves the run. Only a folder in the place of one stops it.
+    private static readonly string[] OwnFiles = [LogFile.Name, Prefs.FileName, DesktopDevice.IdFileName];
 
     public void Dispose() => lockFile?.Dispose();
 
@@ -51,10 +47,6 @@ internal sealed class DataFolder(string path, FileStream? lockFile) : IDisposabl
     // dialog then says what the folder lacks.
     private static FileStream? TakeLock(string file) =>
         OpenOrNone(file, () => new FileStream(file, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None));
-
-    private static void Touch(string file) =>
-        OpenOrNone(file, () => new FileStream(file, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.ReadWrite))
-            ?.Dispose();
 
     /// <summary>Opens a file; null when there is none and the folder takes no new one.</summary>
     private static FileStream? OpenOrNone(string file, Func<FileStream> open)

@@ -43,8 +43,8 @@ public sealed class LogFile : IDisposable
         }
     }
 
-    // Unbuffered, so that a line that finds the disk full is lost whole and the next one can be tried afresh. A folder
-    // that takes no new file keeps no log: the terminal still gets the errors.
+    // Unbuffered, so that a line that finds the disk full is lost whole and the next one can be tried afresh. A file
+    // that cannot be written, or a folder that takes no new one, keeps no log: the terminal still gets the errors.
     private StreamWriter? Create(string path)
     {
         try

@@ -86,7 +86,7 @@ public static class Prefs
         {
             var why = OpenRefusalOf(failure);
             if (Refusal != why)
-                Log.Error($"The save cannot be opened: {Reason(why)} ({Brief(failure)}).");
+                Log.Error($"The save cannot be opened: {Reason(why, failure)} ({Brief(failure)}).");
             (refusal.Value, wasOpenRefused.Value) = (why, true);
             return false;
         }
@@ -165,11 +165,12 @@ public static class Prefs
     private static PrefsRefusal OpenRefusalOf(Exception failure) =>
         RefusalOf(failure) is var why and not PrefsRefusal.None ? why : PrefsRefusal.NoAccess;
 
-    private static string Reason(PrefsRefusal why) =>
+    private static string Reason(PrefsRefusal why, Exception failure) =>
         why switch
         {
             PrefsRefusal.NoRoom => "the disk is full",
             PrefsRefusal.Held => "another program holds it",
+            _ when SqliteFailure.IsReadOnly(failure) => "its file may not be written",
             _ => "its folder or its disk refuses it",
         };
 

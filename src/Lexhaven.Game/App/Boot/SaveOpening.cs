@@ -2,8 +2,8 @@ namespace Lexhaven.Game.App;
 
 /// <summary>
 /// Opens the save before anything reads it. A save that cannot be opened, for want of room, because another program
-/// holds it or because its folder or disk refuses it, is no empty one and is never replaced: the start waits behind a
-/// dialog that says why, and tries again when the player asks.
+/// holds it or because its file, its folder or its disk refuses it, is no empty one and is never replaced: the start
+/// waits behind a dialog that says why, and tries again when the player asks.
 /// </summary>
 public static class SaveOpening
 {
