@@ -80,6 +80,9 @@ public static class Prefs
             return true;
         try
         {
+            // A host that could not take its whole folder at the start takes it first, so that the save is never
+            // opened beside another copy of the game.
+            Host.Current.Find<IDataFolderClaim>()?.Claim();
             file.Value = new PrefsFile(FilePath);
         }
         catch (Exception failure)
@@ -161,15 +164,19 @@ public static class Prefs
         : SqliteFailure.IsLocked(failure) ? PrefsRefusal.Held
         : PrefsRefusal.None;
 
-    // Whatever else keeps an open from getting through is the system's refusal, not damage: nothing was read.
+    // Whatever else keeps an open from getting through is the system's refusal, not damage: nothing was read. Only the
+    // host's claim of its folder meets a lock of the system's own.
     private static PrefsRefusal OpenRefusalOf(Exception failure) =>
-        RefusalOf(failure) is var why and not PrefsRefusal.None ? why : PrefsRefusal.NoAccess;
+        RefusalOf(failure) is var why and not PrefsRefusal.None ? why
+        : SharingViolation.Is(failure) ? PrefsRefusal.OtherCopy
+        : PrefsRefusal.NoAccess;
 
     private static string Reason(PrefsRefusal why, Exception failure) =>
         why switch
         {
             PrefsRefusal.NoRoom => "the disk is full",
             PrefsRefusal.Held => "another program holds it",
+            PrefsRefusal.OtherCopy => "another copy of the game holds its folder",
             _ when SqliteFailure.IsReadOnly(failure) => "its file may not be written",
             _ => "its folder or its disk refuses it",
         };

@@ -222,6 +222,33 @@ public sealed class PrefsTests : IDisposable
     }
 
     [Fact]
+    public void A_store_opens_only_once_the_host_holds_its_folder_and_another_copy_that_holds_it_keeps_it_shut()
+    {
+        SetBoth(1);
+        engine.Restart();
+        var stored = File.ReadAllBytes(FilePath);
+        using var folderLock = new FolderLock(Path.Combine(engine.DataFolder, "lock"));
+        Host.Current.Provide<IDataFolderClaim>(folderLock);
+        engine.Log.Expect(
+            "The save cannot be opened: another copy of the game holds its folder (another copy holds it)"
+        );
+
+        using (folderLock.TakenByAnotherCopy())
+        {
+            Assert.False(Prefs.Open());
+            Assert.Equal((false, PrefsRefusal.OtherCopy), (Prefs.IsOpen, Prefs.Refusal));
+            Assert.Equal(stored, File.ReadAllBytes(FilePath));
+            Assert.Equal(
+                ["lock", Prefs.FileName],
+                Directory.GetFiles(engine.DataFolder).Select(Path.GetFileName).Order()
+            );
+        }
+
+        Assert.True(Prefs.Open());
+        Assert.Equal((1, true, true), (Prefs.GetInt("a"), Prefs.CanWrite, folderLock.IsHeld));
+    }
+
+    [Fact]
     public void Only_a_missing_or_empty_file_surely_holds_no_save()
     {
         Assert.False(Prefs.MayHoldSave());
@@ -260,6 +287,32 @@ public sealed class PrefsTests : IDisposable
             disk.AllowNewFiles();
         else
             disk.AllowWrites(Prefs.FileName);
+    }
+
+    /// <summary>A host's lock on its folder, as the desktop takes it, and another copy of the game to hold it.</summary>
+    private sealed class FolderLock(string file) : IDataFolderClaim, IDisposable
+    {
+        private FileStream? held;
+
+        public bool IsHeld => held is not null;
+
+        public void Claim()
+        {
+            try
+            {
+                held ??= Lock();
+            }
+            catch (IOException failure)
+            {
+                throw new IOException("another copy holds it", failure);
+            }
+        }
+
+        public IDisposable TakenByAnotherCopy() => Lock();
+
+        public void Dispose() => held?.Dispose();
+
+        private FileStream Lock() => new(file, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
     }
 
     private static void SetBoth(int value)
