@@ -11,7 +11,7 @@ namespace Lexhaven.Tests.Save;
 /// </summary>
 public sealed class UnopenedSaveTests
 {
-    private const string TryAgain = "btn_connect/OkBtn";
+    internal const string TryAgain = "btn_connect/OkBtn";
     private const string NoRoom = "no room";
     private const string NoNewFile = "no new file";
     private const string ReadOnlySave = "read-only save";
