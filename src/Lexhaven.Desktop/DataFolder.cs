@@ -3,24 +3,33 @@ using Lexhaven.LocalServices.Phone;
 namespace Lexhaven.Desktop;
 
 /// <summary>The data folder, held against other copies of the game. The system lets go of it if the process dies.</summary>
-internal sealed class DataFolder(string path, FileStream? lockFile) : IDisposable
+internal sealed class DataFolder : IDisposable
 {
     private const string LockName = "lock";
 
-    public string Path => path;
+    // The game lives with any of these that cannot be written: the save's dialog tells of the save, the log keeps to
+    // the terminal, and the device id serves the run. Only a folder in the place of one stops it.
+    private static readonly string[] OwnFiles = [LogFile.Name, Prefs.FileName, DesktopDevice.IdFileName];
+
+    private FileStream? lockFile;
+
+    private DataFolder(string path, FileStream? lockFile) => (Path, this.lockFile) = (path, lockFile);
+
+    public string Path { get; }
+
+    /// <summary>Whether this run holds the folder: not yet after a start in a folder that took no new file.</summary>
+    public bool IsHeld => lockFile is not null;
 
     public static DataFolder Claim(string path)
     {
         try
         {
             path = Directory.CreateDirectory(path).FullName;
-            var folder = new DataFolder(path, TakeLock(System.IO.Path.Combine(path, LockName)));
+            var folder = new DataFolder(path, LockOrNone(LockPath(path)));
             try
             {
-                foreach (var needed in KeptFiles.Concat(ReplacedFiles))
-                    RefuseFolder(System.IO.Path.Combine(path, needed));
-                foreach (var kept in KeptFiles)
-                    Touch(System.IO.Path.Combine(path, kept));
+                foreach (var file in OwnFiles)
+                    RefuseFolder(System.IO.Path.Combine(path, file));
             }
             catch
             {
@@ -29,9 +38,9 @@ internal sealed class DataFolder(string path, FileStream? lockFile) : IDisposabl
             }
             return folder;
         }
-        catch (IOException failure) when (IsSharingViolation(failure))
+        catch (IOException failure) when (SharingViolation.Is(failure))
         {
-            throw new StartupException($"The data folder '{path}' is in use by another copy of the game.");
+            throw new StartupException(InUseLine(path));
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or ArgumentException)
         {
@@ -39,29 +48,43 @@ internal sealed class DataFolder(string path, FileStream? lockFile) : IDisposabl
         }
     }
 
-    // A folder that takes new files can still hold one of these that cannot be written, and the game needs both.
-    private static readonly string[] KeptFiles = [LogFile.Name, Prefs.FileName];
-
-    // The game writes these anew when they cannot be read, so only a folder in their place stops it.
-    private static readonly string[] ReplacedFiles = [DesktopDevice.IdFileName];
+    /// <summary>
+    /// Takes the lock that the start could not make, unless that is done. Another copy that took the folder meanwhile
+    /// keeps it, and this one touches nothing of it.
+    /// </summary>
+    /// <exception cref="IOException">Another copy holds the folder, which is a sharing violation; or the disk has no
+    /// room.</exception>
+    /// <exception cref="UnauthorizedAccessException">The folder still takes no new file.</exception>
+    public void Hold()
+    {
+        if (IsHeld)
+            return;
+        try
+        {
+            lockFile = Lock(LockPath(Path));
+        }
+        catch (IOException failure) when (SharingViolation.Is(failure))
+        {
+            throw new IOException(InUseLine(Path), failure);
+        }
+    }
 
     public void Dispose() => lockFile?.Dispose();
 
-    // Every copy makes the lock where it plays, so where none can be made no other copy is playing. The save's own
-    // dialog then says what the folder lacks.
-    private static FileStream? TakeLock(string file) =>
-        OpenOrNone(file, () => new FileStream(file, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None));
+    private static string LockPath(string folder) => System.IO.Path.Combine(folder, LockName);
 
-    private static void Touch(string file) =>
-        OpenOrNone(file, () => new FileStream(file, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.ReadWrite))
-            ?.Dispose();
+    private static string InUseLine(string folder) =>
+        $"The data folder '{folder}' is in use by another copy of the game.";
 
-    /// <summary>Opens a file; null when there is none and the folder takes no new one.</summary>
-    private static FileStream? OpenOrNone(string file, Func<FileStream> open)
+    private static FileStream Lock(string file) => new(file, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+
+    // Every copy holds the lock where it plays, so where none can be made no other copy is playing now. The start goes
+    // on without it as far as the save's dialog, and the save is opened only once the lock is held (see LateClaim).
+    private static FileStream? LockOrNone(string file)
     {
         try
         {
-            return open();
+            return Lock(file);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException && !File.Exists(file))
         {
@@ -74,13 +97,4 @@ internal sealed class DataFolder(string path, FileStream? lockFile) : IDisposabl
         if (Directory.Exists(file))
             throw new IOException($"'{file}' is a folder.");
     }
-
-    // The system's own code for a lock that is taken: Windows, Linux, macOS.
-    private static bool IsSharingViolation(IOException failure) =>
-        failure.HResult
-        == (
-            OperatingSystem.IsWindows() ? unchecked((int)0x80070020)
-            : OperatingSystem.IsLinux() ? 11
-            : 35
-        );
 }

@@ -9,14 +9,32 @@ public sealed class LogFile : IDisposable
     private readonly Lock gate = new();
     private readonly DiskSpace.Watch space;
     private readonly TextWriter terminal;
+    private readonly string path;
     private StreamWriter? file;
+    private bool wasBegun;
 
     /// <param name="terminal">Where errors go as well: the process's standard error unless a test says otherwise.</param>
     public LogFile(string folder, TextWriter? terminal = null)
     {
         this.terminal = terminal ?? Console.Error;
+        path = Path.Combine(folder, Name);
         space = new DiskSpace.Watch("the log", Write);
-        file = Create(Path.Combine(folder, Name));
+        Begin();
+    }
+
+    /// <summary>
+    /// Makes the file unless that is done, as once a folder that took no new file at the start does; until then only
+    /// the terminal has the errors. A log once begun is never begun again, so that it keeps the whole run.
+    /// </summary>
+    public void Begin()
+    {
+        lock (gate)
+        {
+            if (wasBegun)
+                return;
+            file = Create();
+            wasBegun = file is not null;
+        }
     }
 
     public void Write(LogLevel level, string message)
@@ -43,9 +61,9 @@ public sealed class LogFile : IDisposable
         }
     }
 
-    // Unbuffered, so that a line that finds the disk full is lost whole and the next one can be tried afresh. A folder
-    // that takes no new file keeps no log: the terminal still gets the errors.
-    private StreamWriter? Create(string path)
+    // Unbuffered, so that a line that finds the disk full is lost whole and the next one can be tried afresh. A file
+    // that cannot be written, or a folder that takes no new one, keeps no log: the terminal still gets the errors.
+    private StreamWriter? Create()
     {
         try
         {
@@ -54,7 +72,7 @@ public sealed class LogFile : IDisposable
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            terminal.WriteLine($"No log is kept in this run: {failure.Message}");
+            terminal.WriteLine($"No log is kept for now: {failure.Message}");
             return null;
         }
     }

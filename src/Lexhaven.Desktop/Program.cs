@@ -1,7 +1,9 @@
 using System.Runtime;
 using Lexhaven.Desktop;
 using Lexhaven.Game.App;
+using Lexhaven.Game.Core;
 using Lexhaven.LocalServices;
+using Lexhaven.LocalServices.Phone;
 
 try
 {
@@ -44,6 +46,7 @@ static int Play(Options options)
         window.SetIcon(icon);
 
     StandIns.ProvideTo(host);
+    host.Provide<IDataFolderClaim>(new LateClaim(data, log, (DesktopDevice)host.Get<IDevice>()));
     GameBoot.Start();
     new GameLoop(runtime, window).Run();
     return runtime.QuitReason is { } reason ? StartupException.Report(reason) : 0;

@@ -12,8 +12,7 @@ public sealed class DisplayFactAttribute : Xunit.FactAttribute
         set
         {
             field = value;
-            if (value)
-                Skip ??= Needs.Root;
+            Skip = Needs.DisplayAnd(root: value);
         }
     }
 }

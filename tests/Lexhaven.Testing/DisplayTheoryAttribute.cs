@@ -4,4 +4,15 @@ namespace Lexhaven.Testing;
 public sealed class DisplayTheoryAttribute : Xunit.TheoryAttribute
 {
     public DisplayTheoryAttribute() => Skip = Needs.Display;
+
+    /// <summary>Whether it lays a <see cref="SmallDisk"/> too, and so is skipped for a user who is not root.</summary>
+    public bool NeedsRoot
+    {
+        get;
+        set
+        {
+            field = value;
+            Skip = Needs.DisplayAnd(root: value);
+        }
+    }
 }

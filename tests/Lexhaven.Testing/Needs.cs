@@ -6,4 +6,7 @@ public static class Needs
     public static string? Display => VirtualDisplay.IsAvailable ? null : "Xvfb is not installed.";
 
     public static string? Root => Environment.IsPrivilegedProcess ? null : "needs root to lay a small disk";
+
+    /// <summary>For a test that draws, and may lay a <see cref="SmallDisk"/> too.</summary>
+    public static string? DisplayAnd(bool root) => Display ?? (root ? Root : null);
 }

@@ -59,6 +59,14 @@ public sealed class SmallDisk : IDisposable
 
     public void AllowNewFiles() => Run("chattr", "-i", Path);
 
+    /// <summary>
+    /// Makes one file of the disk readable but not writable, as one that its player may not write or that another
+    /// user owns. The folder still takes new files.
+    /// </summary>
+    public void BarWrites(string relativePath) => Run("chattr", "+i", this[relativePath]);
+
+    public void AllowWrites(string relativePath) => Run("chattr", "-i", this[relativePath]);
+
     /// <summary>Lifts the disk, and what was written on it with it.</summary>
     public void Dispose()
     {

@@ -80,13 +80,16 @@ public static class Prefs
             return true;
         try
         {
+            // A host that could not take its whole folder at the start takes it first, so that the save is never
+            // opened beside another copy of the game.
+            Host.Current.Find<IDataFolderClaim>()?.Claim();
             file.Value = new PrefsFile(FilePath);
         }
         catch (Exception failure)
         {
             var why = OpenRefusalOf(failure);
             if (Refusal != why)
-                Log.Error($"The save cannot be opened: {Reason(why)} ({Brief(failure)}).");
+                Log.Error($"The save cannot be opened: {Reason(why, failure)} ({Brief(failure)}).");
             (refusal.Value, wasOpenRefused.Value) = (why, true);
             return false;
         }
@@ -161,15 +164,20 @@ public static class Prefs
         : SqliteFailure.IsLocked(failure) ? PrefsRefusal.Held
         : PrefsRefusal.None;
 
-    // Whatever else keeps an open from getting through is the system's refusal, not damage: nothing was read.
+    // Whatever else keeps an open from getting through is the system's refusal, not damage: nothing was read. Only the
+    // host's claim of its folder meets a lock of the system's own.
     private static PrefsRefusal OpenRefusalOf(Exception failure) =>
-        RefusalOf(failure) is var why and not PrefsRefusal.None ? why : PrefsRefusal.NoAccess;
+        RefusalOf(failure) is var why and not PrefsRefusal.None ? why
+        : SharingViolation.Is(failure) ? PrefsRefusal.OtherCopy
+        : PrefsRefusal.NoAccess;
 
-    private static string Reason(PrefsRefusal why) =>
+    private static string Reason(PrefsRefusal why, Exception failure) =>
         why switch
         {
             PrefsRefusal.NoRoom => "the disk is full",
             PrefsRefusal.Held => "another program holds it",
+            PrefsRefusal.OtherCopy => "another copy of the game holds its folder",
+            _ when SqliteFailure.IsReadOnly(failure) => "its file may not be written",
             _ => "its folder or its disk refuses it",
         };
 

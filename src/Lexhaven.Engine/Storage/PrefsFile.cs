@@ -18,7 +18,8 @@ internal sealed class PrefsFile : IDisposable
 
     /// <exception cref="IOException">The disk has no room for the file's log, or it cannot be read; or the file is
     /// damaged and cannot be set aside.</exception>
-    /// <exception cref="SqliteException">Another program holds the file, or it cannot be opened.</exception>
+    /// <exception cref="SqliteException">Another program holds the file, or it cannot be opened, or it can be read
+    /// but not written.</exception>
     public PrefsFile(string path)
     {
         connection = new(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
@@ -119,12 +120,21 @@ internal sealed class PrefsFile : IDisposable
     private void Open()
     {
         connection.Open();
+        RefuseReadOnly();
         raw.sqlite3_busy_timeout(connection.Handle, BusyMilliseconds);
         Run("PRAGMA journal_mode = WAL");
         Run("PRAGMA synchronous = NORMAL");
         Run("CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY, value)");
         Run("CREATE TABLE IF NOT EXISTS marks (id INTEGER PRIMARY KEY, count INTEGER)");
         ReadAll();
+    }
+
+    // SQLite opens a file that it may read but not write for reading alone, and fails only at the first commit: the
+    // game would play on a save that is never written. Asked before anything is read, so that nothing is made beside it.
+    private void RefuseReadOnly()
+    {
+        if (raw.sqlite3_db_readonly(connection.Handle, "main") == 1)
+            throw SqliteFailure.ReadOnlyFile(connection.DataSource);
     }
 
     private void ReadAll()

@@ -16,4 +16,10 @@ public enum PrefsRefusal
     /// written, a failing disk. Only an open is refused so; a store that is open keeps the files that it writes.
     /// </summary>
     NoAccess,
+
+    /// <summary>
+    /// Another copy of the game holds the store's folder, which it took while this one waited to open the store. Only
+    /// an open is refused so.
+    /// </summary>
+    OtherCopy,
 }

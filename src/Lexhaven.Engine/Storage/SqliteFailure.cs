@@ -11,19 +11,18 @@ public static class SqliteFailure
 {
     private const int Busy = 5;
     private const int Locked = 6;
+    private const int ReadOnly = 8;
     private const int IoError = 10;
     private const int CantOpen = 14;
 
     /// <summary>Whether a failure, or one inside it, is another connection holding the file.</summary>
-    public static bool IsLocked(Exception? failure)
-    {
-        for (; failure != null; failure = failure.InnerException)
-        {
-            if (failure is SqliteException { SqliteErrorCode: Busy or Locked })
-                return true;
-        }
-        return false;
-    }
+    public static bool IsLocked(Exception? failure) => HasCode(failure, Busy, Locked);
+
+    /// <summary>Whether a failure, or one inside it, is SQLite's refusal to write a file that it may only read.</summary>
+    public static bool IsReadOnly(Exception? failure) => HasCode(failure, ReadOnly);
+
+    /// <summary>The refusal of a file that opened for reading alone, as SQLite gives it at the first write.</summary>
+    public static SqliteException ReadOnlyFile(string path) => new($"'{path}' opens only for reading", ReadOnly);
 
     /// <summary>
     /// An I/O error of the connection's last statement as the file error that caused it, with the system's error
@@ -41,6 +40,16 @@ public static class SqliteFailure
                 HResult = systemErrno,
             }
             : failure;
+
+    private static bool HasCode(Exception? failure, params int[] codes)
+    {
+        for (; failure != null; failure = failure.InnerException)
+        {
+            if (failure is SqliteException known && codes.Contains(known.SqliteErrorCode))
+                return true;
+        }
+        return false;
+    }
 
     private static int SystemErrno(SqliteConnection connection) =>
         connection.Handle is { } handle ? sqlite3_system_errno(handle.DangerousGetHandle()) : 0;

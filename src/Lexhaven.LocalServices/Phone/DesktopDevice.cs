@@ -43,8 +43,19 @@ public sealed class DesktopDevice(string dataFolder) : IDevice
     private static string SystemLanguage() =>
         CultureInfo.CurrentUICulture is { Name.Length: > 0 } culture ? culture.EnglishName.Split(' ')[0] : "English";
 
-    // An id that cannot be read, or is not one, is replaced as a missing one is. On a full disk, or in a folder that
-    // takes no new file, it serves this run only, as nothing else of the run can be kept either.
+    /// <summary>
+    /// Writes the id down where the start could not, as in a folder that took no new file then. An id that another
+    /// copy wrote there meanwhile is kept, as the save that it played there goes by that one.
+    /// </summary>
+    public void KeepId()
+    {
+        var path = Path.Combine(dataFolder, IdFileName);
+        if (!Guid.TryParse(ReadIfReadable(path), out _))
+            Write(path, Facts.DeviceId);
+    }
+
+    // An id that cannot be read, or is not one, is replaced as a missing one is. On a full disk it serves this run
+    // only, as nothing else of the run can be kept either; in a folder that takes no new file, until it does.
     private static string ReadOrCreateId(string path)
     {
         if (Guid.TryParse(ReadIfReadable(path), out var known))
@@ -52,6 +63,12 @@ public sealed class DesktopDevice(string dataFolder) : IDevice
 
         // It logs the player in, so it must not come from the game's seedable generator.
         var id = System.Security.Cryptography.RandomNumberGenerator.GetHexString(32, lowercase: true);
+        Write(path, id);
+        return id;
+    }
+
+    private static void Write(string path, string id)
+    {
         try
         {
             DiskSpace.TryWrite(
@@ -66,9 +83,8 @@ public sealed class DesktopDevice(string dataFolder) : IDevice
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            Log.Info($"The device id serves this run only: {failure.Message}");
+            Log.Info($"The device id is not written for now: {failure.Message}");
         }
-        return id;
     }
 
     private static string? ReadIfReadable(string path)

@@ -64,7 +64,7 @@ public sealed class LaunchTests : IDisposable
         window.Screenshot("SaveBlocked-first-start");
 
         Assert.Equal(0, window.Process.Terminate());
-        Assert.Contains(window.Process.Errors, line => line.StartsWith("No log is kept in this run"));
+        Assert.Contains(window.Process.Errors, line => line.StartsWith("No log is kept for now"));
         Assert.Contains("its folder or its disk refuses it", window.Process.Errors.Last());
         Assert.Empty(Directory.GetFileSystemEntries(data.Path));
     }

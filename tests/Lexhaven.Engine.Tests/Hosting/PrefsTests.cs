@@ -4,6 +4,9 @@ namespace Lexhaven.Engine.Tests.Hosting;
 
 public sealed class PrefsTests : IDisposable
 {
+    private const string NoNewFile = "no new file";
+    private const string ReadOnlyFile = "read-only file";
+
     private readonly TestEngine engine = new();
 
     private string FilePath => Path.Combine(engine.DataFolder, Prefs.FileName);
@@ -179,10 +182,12 @@ public sealed class PrefsTests : IDisposable
     }
 
     [RootTheory]
-    [InlineData("played", 1)]
-    [InlineData("damaged", 0)]
-    public void A_store_in_a_folder_that_takes_no_new_file_is_refused_without_a_throw_kept_and_opened_once_it_can_be(
+    [InlineData("played", NoNewFile, 1)]
+    [InlineData("damaged", NoNewFile, 0)]
+    [InlineData("played", ReadOnlyFile, 1)]
+    public void A_store_that_its_folder_or_its_file_refuses_is_refused_without_a_throw_kept_and_opened_once_it_can_be(
         string state,
+        string refusal,
         int storedValue
     )
     {
@@ -192,24 +197,55 @@ public sealed class PrefsTests : IDisposable
         if (state == "damaged")
             File.WriteAllText(FilePath, new string('x', 5000));
         var stored = File.ReadAllBytes(FilePath);
-        engine.Log.Expect("The save cannot be opened: its folder or its disk refuses it");
+        var line =
+            refusal == NoNewFile
+                ? "The save cannot be opened: its folder or its disk refuses it"
+                : $"The save cannot be opened: its file may not be written ('{FilePath}' opens only for reading).";
+        engine.Log.Expect(line);
 
-        disk.BarNewFiles();
+        Bar(disk, refusal);
         Assert.False(Prefs.Open());
         Assert.False(Prefs.Open());
         Assert.Equal((false, PrefsRefusal.NoAccess, false), (Prefs.IsOpen, Prefs.Refusal, Prefs.Flush()));
         Assert.Single(engine.Log.Lines, line => line.StartsWith("The save cannot be opened"));
         Assert.Equal(stored, File.ReadAllBytes(FilePath));
-        Assert.False(File.Exists(FilePath + ".damaged"));
+        Assert.Equal([Prefs.FileName], Directory.GetFiles(disk.Path).Select(Path.GetFileName));
         Assert.DoesNotContain(engine.Log.Lines, line => line.Contains("were set aside"));
         Assert.True(Prefs.MayHoldSave());
 
         if (state == "damaged")
             engine.Log.Expect("The preferences are damaged and were set aside");
-        disk.AllowNewFiles();
+        Allow(disk, refusal);
         Assert.True(Prefs.Open());
         Assert.Equal((storedValue, true), (Prefs.GetInt("a"), Prefs.CanWrite));
         Assert.Equal(state == "damaged", File.Exists(FilePath + ".damaged"));
+    }
+
+    [Fact]
+    public void A_store_opens_only_once_the_host_holds_its_folder_and_another_copy_that_holds_it_keeps_it_shut()
+    {
+        SetBoth(1);
+        engine.Restart();
+        var stored = File.ReadAllBytes(FilePath);
+        using var folderLock = new FolderLock(Path.Combine(engine.DataFolder, "lock"));
+        Host.Current.Provide<IDataFolderClaim>(folderLock);
+        engine.Log.Expect(
+            "The save cannot be opened: another copy of the game holds its folder (another copy holds it)"
+        );
+
+        using (folderLock.TakenByAnotherCopy())
+        {
+            Assert.False(Prefs.Open());
+            Assert.Equal((false, PrefsRefusal.OtherCopy), (Prefs.IsOpen, Prefs.Refusal));
+            Assert.Equal(stored, File.ReadAllBytes(FilePath));
+            Assert.Equal(
+                ["lock", Prefs.FileName],
+                Directory.GetFiles(engine.DataFolder).Select(Path.GetFileName).Order()
+            );
+        }
+
+        Assert.True(Prefs.Open());
+        Assert.Equal((1, true, true), (Prefs.GetInt("a"), Prefs.CanWrite, folderLock.IsHeld));
     }
 
     [Fact]
@@ -235,6 +271,48 @@ public sealed class PrefsTests : IDisposable
         while (rows.Read())
             values.Add(rows.GetInt64(0));
         return values;
+    }
+
+    private static void Bar(SmallDisk disk, string refusal)
+    {
+        if (refusal == NoNewFile)
+            disk.BarNewFiles();
+        else
+            disk.BarWrites(Prefs.FileName);
+    }
+
+    private static void Allow(SmallDisk disk, string refusal)
+    {
+        if (refusal == NoNewFile)
+            disk.AllowNewFiles();
+        else
+            disk.AllowWrites(Prefs.FileName);
+    }
+
+    /// <summary>A host's lock on its folder, as the desktop takes it, and another copy of the game to hold it.</summary>
+    private sealed class FolderLock(string file) : IDataFolderClaim, IDisposable
+    {
+        private FileStream? held;
+
+        public bool IsHeld => held is not null;
+
+        public void Claim()
+        {
+            try
+            {
+                held ??= Lock();
+            }
+            catch (IOException failure)
+            {
+                throw new IOException("another copy holds it", failure);
+            }
+        }
+
+        public IDisposable TakenByAnotherCopy() => Lock();
+
+        public void Dispose() => held?.Dispose();
+
+        private FileStream Lock() => new(file, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
     }
 
     private static void SetBoth(int value)

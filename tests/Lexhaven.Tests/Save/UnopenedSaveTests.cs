@@ -1,22 +1,25 @@
+using Lexhaven.Desktop;
 using Lexhaven.Tests.Playthrough;
 using File = System.IO.File;
 
 namespace Lexhaven.Tests.Save;
 
 /// <summary>
-/// A played save that cannot be opened at the start, for want of room, because another program holds it or because its
-/// folder takes no new file: the start waits behind a dialog, nothing is written over the save, and it plays on as it
-/// was once it opens.
+/// A played save that cannot be opened at the start, for want of room, because another program holds it, because its
+/// folder takes no new file or because the file may be read but not written: the start waits behind a dialog, nothing
+/// is written over the save, and it plays on as it was once it opens.
 /// </summary>
 public sealed class UnopenedSaveTests
 {
-    private const string TryAgain = "btn_connect/OkBtn";
+    internal const string TryAgain = "btn_connect/OkBtn";
     private const string NoRoom = "no room";
     private const string NoNewFile = "no new file";
+    private const string ReadOnlySave = "read-only save";
 
     [RootTheory]
     [InlineData(NoRoom, "&key.UI_SAVE_OPEN_DISK_FULL_Msg", "The save cannot be opened: the disk is full")]
     [InlineData(NoNewFile, "&key.UI_SAVE_OPEN_NO_ACCESS_Msg", "The save cannot be opened: its folder or its disk")]
+    [InlineData(ReadOnlySave, "&key.UI_SAVE_OPEN_NO_ACCESS_Msg", "The save cannot be opened: its file may not be")]
     public void A_save_that_its_disk_refuses_at_the_start_is_kept_behind_a_dialog_and_plays_on_once_it_can_be_written(
         string refusal,
         string words,
@@ -46,7 +49,7 @@ public sealed class UnopenedSaveTests
         Assert.Equal((5, 300), (game.Wallet.GetLevel(), game.Wallet.GetCoins()));
     }
 
-    // The desktop leaves an empty file where it finds none, so that is a first start too.
+    // SQLite makes the file empty, and a stop before its first write leaves it so: that is a first start too.
     [RootTheory]
     [InlineData(NoRoom, "empty", "&key.UI_SAVE_FIRST_DISK_FULL_Msg")]
     [InlineData(NoNewFile, "missing", "&key.UI_SAVE_FIRST_NO_ACCESS_Msg")]
@@ -115,25 +118,35 @@ public sealed class UnopenedSaveTests
         Assert.True(game.Log.Has("The save is opened and read."));
     }
 
-    [DisplayFact(NeedsRoot = true)]
-    public void The_real_game_on_a_played_folder_that_takes_no_new_file_shows_the_dialog_and_plays_on_once_it_can_be()
+    // A log that cannot be written either keeps to the terminal and stops nothing.
+    [DisplayTheory(NeedsRoot = true)]
+    [InlineData(NoNewFile, "SaveBlocked", "The save cannot be opened: its folder or its disk refuses it")]
+    [InlineData(ReadOnlySave, "SaveBlocked-read-only", "The save cannot be opened: its file may not be written")]
+    public void The_real_game_on_a_played_folder_that_its_disk_refuses_shows_the_dialog_and_plays_on_once_it_can_be(
+        string refusal,
+        string screenshot,
+        string line
+    )
     {
         using var folder = new TempFolder();
         using var windowDisk = new SmallDisk(folder.Path, 32);
         using var twin = PlayedAndQuit(out _, configure: game => game.Clock.UtcNow = DateTimeOffset.UtcNow);
         AssetUtil.CopyFiles(twin.DataFolder, windowDisk.Path);
         using var twinDisk = new SmallDisk(twin.DataFolder, 32);
-        twin.Log.Expect("The save cannot be opened: its folder or its disk refuses it");
-        windowDisk.BarNewFiles();
-        twinDisk.BarNewFiles();
+        twin.Log.Expect(line);
+        File.WriteAllText(windowDisk[LogFile.Name], "The last run's log.\n");
+        Refuse(windowDisk, refusal);
+        Refuse(twinDisk, refusal);
+        if (refusal == ReadOnlySave)
+            windowDisk.BarWrites(LogFile.Name);
 
         twin.Start();
         using var real = new Mirror(twin, windowDisk.Path);
         var tryAgain = twin.Window<CommonDialogPanelController>().Node[TryAgain];
         real.AwaitSamePicture();
-        real.Window.Screenshot("SaveBlocked");
-        windowDisk.AllowNewFiles();
-        twinDisk.AllowNewFiles();
+        real.Window.Screenshot(screenshot);
+        Allow(windowDisk, refusal);
+        Allow(twinDisk, refusal);
         real.Tap(tryAgain);
         real.Tap(twin.Window<UILoginController>().Node["BtnPlaygame"]);
         twin.Window<UIMainController>();
@@ -141,7 +154,11 @@ public sealed class UnopenedSaveTests
 
         Assert.Equal((5, 300), (twin.Wallet.GetLevel(), twin.Wallet.GetCoins()));
         Assert.Equal(0, real.Window.Process.Terminate());
-        Assert.Single(real.Window.Process.Errors, line => line.StartsWith("The save cannot be opened"));
+        var errors = real.Window.Process.Errors;
+        Assert.StartsWith(line, Assert.Single(errors, error => error.StartsWith("The save cannot be opened")));
+        Assert.Equal(refusal == ReadOnlySave, File.ReadAllText(windowDisk[LogFile.Name]) == "The last run's log.\n");
+        if (refusal == ReadOnlySave)
+            Assert.Contains(errors, error => error.StartsWith("No log is kept") && error.Contains(LogFile.Name));
     }
 
     private static TestGame PlayedAndQuit(out string save, bool muted = false, Action<TestGame>? configure = null)
@@ -160,16 +177,20 @@ public sealed class UnopenedSaveTests
     {
         if (refusal == NoRoom)
             disk.Fill();
-        else
+        else if (refusal == NoNewFile)
             disk.BarNewFiles();
+        else
+            disk.BarWrites(Prefs.FileName);
     }
 
     private static void Allow(SmallDisk disk, string refusal)
     {
         if (refusal == NoRoom)
             disk.Free();
-        else
+        else if (refusal == NoNewFile)
             disk.AllowNewFiles();
+        else
+            disk.AllowWrites(Prefs.FileName);
     }
 
     /// <summary>The start waits under the dialog with these words, and nothing behind it reads the save.</summary>

@@ -2,8 +2,9 @@ namespace Lexhaven.Game.App;
 
 /// <summary>
 /// Opens the save before anything reads it. A save that cannot be opened, for want of room, because another program
-/// holds it or because its folder or disk refuses it, is no empty one and is never replaced: the start waits behind a
-/// dialog that says why, and tries again when the player asks.
+/// holds it or because its file, its folder or its disk refuses it, is no empty one and is never replaced: the start
+/// waits behind a dialog that says why, and tries again when the player asks. So it does while another copy of the
+/// game plays in the folder, which it took while this one waited.
 /// </summary>
 public static class SaveOpening
 {
@@ -32,7 +33,7 @@ public static class SaveOpening
         why switch
         {
             PrefsRefusal.NoRoom => "&key.UI_SAVE_DISK_FULL_Title",
-            PrefsRefusal.Held => "&key.UI_SAVE_HELD_Title",
+            PrefsRefusal.Held or PrefsRefusal.OtherCopy => "&key.UI_SAVE_HELD_Title",
             _ => "&key.UI_SAVE_NO_ACCESS_Title",
         };
 
@@ -44,6 +45,7 @@ public static class SaveOpening
             (PrefsRefusal.NoRoom, false) => "&key.UI_SAVE_FIRST_DISK_FULL_Msg",
             (PrefsRefusal.Held, true) => "&key.UI_SAVE_OPEN_HELD_Msg",
             (PrefsRefusal.Held, false) => "&key.UI_SAVE_FIRST_HELD_Msg",
+            (PrefsRefusal.OtherCopy, _) => "&key.UI_SAVE_OTHER_COPY_Msg",
             (_, true) => "&key.UI_SAVE_OPEN_NO_ACCESS_Msg",
             _ => "&key.UI_SAVE_FIRST_NO_ACCESS_Msg",
         };
