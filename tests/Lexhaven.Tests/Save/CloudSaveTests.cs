@@ -75,21 +75,32 @@ public sealed class CloudSaveTests : IDisposable
         Assert.Single(conflicts);
     }
 
-    [Fact]
-    public void An_upload_whose_confirmation_was_lost_is_no_conflict()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_upload_whose_confirmation_was_lost_is_no_conflict(bool isKilledBeforeTheNext)
     {
-        var conflicts = phone.Collect<ProfileConflictEvent>();
         phone.Server.LoseReplies("/api/profile");
         phone.Common.Name = "first";
         Upload(phone);
-        Assert.True(phone.Storage.RemoteVersionSYN > phone.Storage.RemoteVersionACK);
-
+        var sent = phone.Storage.RemoteVersionSYN;
+        Assert.True(sent > phone.Storage.RemoteVersionACK);
         phone.Server.Recover();
+        Assert.Equal(sent, ((SGetProfile)phone.Ask(new CGetProfile()).Reply!).Profile.Version);
+
+        if (isKilledBeforeTheNext)
+        {
+            phone.Restart(killed: true);
+            Assert.Equal(("first", sent), (phone.Common.Name, phone.Storage.RemoteVersionSYN));
+        }
+        var conflicts = phone.Collect<ProfileConflictEvent>();
         phone.Common.Name = "second";
         Upload(phone);
         Upload(phone);
 
         Assert.Empty(conflicts);
+        Assert.False(phone.Storage.InConflict);
+        Assert.Equal(("second", phone.Storage.LocalVersion), (phone.Common.Name, phone.Storage.RemoteVersionACK));
         Assert.Contains("second", ((SGetProfile)phone.Ask(new CGetProfile()).Reply!).Profile.Json);
     }
 
