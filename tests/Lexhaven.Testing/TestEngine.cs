@@ -40,6 +40,12 @@ public partial class TestEngine : IDisposable
     /// </summary>
     public TimeSpan NetworkPatience { get; set; } = TimeSpan.FromSeconds(30);
 
+    /// <summary>
+    /// Whether a server holds back the answer to a request now, so that a frame does not wait for its transfer. Asked
+    /// again while the frame waits, and at every frame.
+    /// </summary>
+    public Func<HttpRequest, bool> IsHeldBack { get; set; } = _ => false;
+
     protected virtual string ContentFolder => Path.Combine(AppContext.BaseDirectory, "content");
 
     public void Start()
@@ -143,8 +149,23 @@ public partial class TestEngine : IDisposable
         var transfers = Http.Transfers;
         for (var i = 0; i < transfers.Count; i++)
         {
-            if (!stalled.Contains(transfers[i]) && !transfers[i].Worker.Wait(NetworkPatience))
-                stalled.Add(transfers[i]);
+            var transfer = transfers[i];
+            if (!stalled.Contains(transfer) && !IsHeldBack(transfer.Request) && !AwaitEndOrHold(transfer))
+                stalled.Add(transfer);
         }
+    }
+
+    // A server may start to hold the answer back while the frame waits for it.
+    private bool AwaitEndOrHold(HttpTransfer transfer)
+    {
+        var waited = Stopwatch.StartNew();
+        while (!transfer.Worker.Wait(TimeSpan.FromMilliseconds(1)))
+        {
+            if (IsHeldBack(transfer.Request))
+                return true;
+            if (waited.Elapsed > NetworkPatience)
+                return false;
+        }
+        return true;
     }
 }

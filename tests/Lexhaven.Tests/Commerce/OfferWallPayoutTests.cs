@@ -1,3 +1,4 @@
+using Lexhaven.LocalServices.Server;
 using Lexhaven.LocalServices.Simulation;
 using Lexhaven.Tests.Net;
 
@@ -86,6 +87,49 @@ public sealed class OfferWallPayoutTests
         Assert.Equal((1 + Offer, 0, "0"), (game.Wallet.GetCoins(), game.OfferWall.Balance, Note));
     }
 
+    [Fact]
+    public void Coins_the_wall_holds_wait_from_a_binding_until_its_fetch_answers_though_an_upload_answers_first()
+    {
+        using var game = TestGame.AtHome(coins: 0);
+        game.LoadAds();
+        game.EarnOfferWallCoins(keptOnTheWall: true);
+        game.Wait(1);
+        game.ClosePopups();
+        var cloudCoins = SaveOnTheSocialAccount(game.Server);
+        game.Frame();
+
+        var storage = StorageManager.Instance;
+        var upload = game.Server.HoldAnswers(game, "/api/profile", "PUT");
+        var fetch = game.Server.HoldAnswers(game, "/api/profile", "GET");
+        game.Wallet.AddCoin(NewerCloudSave.DeviceCoins, FurlanePos.Debug);
+        storage.SyncForceRemote = true;
+        game.WaitUntil(() => upload.Count == 1);
+        var sent = storage.RemoteVersionSYN;
+
+        // The social account is another player's, so the device logs in as that player and fetches that save.
+        game.OpenSettings();
+        game.Tap<GameSettingPanelController>("Setting/BtnFB");
+        game.AnswerSheet();
+        game.WaitUntil(() => storage.MayBeReplaced);
+        upload.LetGo();
+        game.WaitUntil(() => storage.RemoteVersionACK == sent && fetch.Count == 1);
+        game.OfferWall.CanSpend = true;
+        FurlaneCommon.Instance.m_Ads.GetBalance();
+        game.Wait(1);
+        Assert.Equal((NewerCloudSave.DeviceCoins, Offer), (game.Wallet.GetCoins(), game.OfferWall.Balance));
+        Assert.False(game.IsOpen<GameWatchVedioRewardPanelController>());
+        Assert.True(storage.MayBeReplaced);
+
+        fetch.LetGo();
+        game.Tap<ProfileSelectPanelController>(ServerCard + "/btn_connect/GreenImage");
+        game.Window<GameWatchVedioRewardPanelController>();
+        Assert.Equal((cloudCoins + Offer, 0), (game.Wallet.GetCoins(), game.OfferWall.Balance));
+
+        game.Restart(killed: true);
+        game.Wait(2);
+        Assert.Equal((cloudCoins + Offer, 0, "0"), (game.Wallet.GetCoins(), game.OfferWall.Balance, Note));
+    }
+
     [Theory]
     [InlineData(ServerCard, false)]
     [InlineData(DeviceCard, false)]
@@ -131,5 +175,17 @@ public sealed class OfferWallPayoutTests
         game.Restart(killed: true);
         game.Wait(2);
         Assert.Equal((kept, 0, "0"), (game.Wallet.GetCoins(), game.OfferWall.Balance, Note));
+    }
+
+    // Another install plays, connects the simulated social account, and uploads; it returns its coins.
+    private static int SaveOnTheSocialAccount(LocalServer server)
+    {
+        using var cloud = TestGame.Launch(server: server, seed: 2);
+        cloud.SkipFirstTimeGuide();
+        cloud.EnterGame();
+        cloud.Wallet.AddCoin(50, FurlanePos.Debug);
+        cloud.ConnectAccount();
+        cloud.Wait(35, frameSeconds: 0.1);
+        return cloud.Wallet.GetCoins();
     }
 }

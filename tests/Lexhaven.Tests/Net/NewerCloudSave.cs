@@ -1,6 +1,3 @@
-using Lexhaven.Tests.Server;
-using Microsoft.AspNetCore.Http;
-
 namespace Lexhaven.Tests.Net;
 
 /// <summary>
@@ -14,7 +11,7 @@ public sealed class NewerCloudSave
     public const int DeviceCoins = 1;
 
     private readonly TestGame device;
-    private readonly TaskCompletionSource choiceShown = new();
+    private HeldAnswers? held;
 
     private NewerCloudSave(TestGame device, int coins) => (this.device, Coins) = (device, coins);
 
@@ -49,13 +46,9 @@ public sealed class NewerCloudSave
 
         if (path != null)
         {
-            var taken = new TaskCompletionSource();
-            device.NetworkPatience = TimeSpan.FromMilliseconds(20);
-            device.Server.Stage("/api/profile", (context, answer) => Answer(context, answer, taken.Task));
-            device.Server.Stage(
-                path,
-                (context, answer) => Answer(context, answer, meeting.choiceShown.Task, () => taken.TrySetResult())
-            );
+            var profiles = device.Server.HoldAnswers(device, "/api/profile");
+            meeting.held = device.Server.HoldAnswers(device, path);
+            _ = meeting.held.Taken.ContinueWith(_ => profiles.LetGo(), TaskScheduler.Default);
         }
         device.Frame();
         device.Wallet.AddCoin(DeviceCoins, FurlanePos.Debug);
@@ -67,20 +60,6 @@ public sealed class NewerCloudSave
     public void AnswerOnceTheChoiceShows()
     {
         device.Window<ProfileSelectPanelController>();
-        choiceShown.SetResult();
-    }
-
-    // The server does what it is asked, and its answer leaves once the test lets it go.
-    private static async Task Answer(HttpContext context, RequestDelegate answer, Task letGo, Action? done = null)
-    {
-        var reply = context.Response.Body;
-        using var held = new MemoryStream();
-        context.Response.Body = held;
-        await answer(context);
-        done?.Invoke();
-        await letGo;
-        context.Response.Body = reply;
-        held.Position = 0;
-        await held.CopyToAsync(reply);
+        held?.LetGo();
     }
 }

@@ -75,21 +75,32 @@ public sealed class CloudSaveTests : IDisposable
         Assert.Single(conflicts);
     }
 
-    [Fact]
-    public void An_upload_whose_confirmation_was_lost_is_no_conflict()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_upload_whose_confirmation_was_lost_is_no_conflict(bool isKilledBeforeTheNext)
     {
-        var conflicts = phone.Collect<ProfileConflictEvent>();
         phone.Server.LoseReplies("/api/profile");
         phone.Common.Name = "first";
         Upload(phone);
-        Assert.True(phone.Storage.RemoteVersionSYN > phone.Storage.RemoteVersionACK);
-
+        var sent = phone.Storage.RemoteVersionSYN;
+        Assert.True(sent > phone.Storage.RemoteVersionACK);
         phone.Server.Recover();
+        Assert.Equal(sent, ((SGetProfile)phone.Ask(new CGetProfile()).Reply!).Profile.Version);
+
+        if (isKilledBeforeTheNext)
+        {
+            phone.Restart(killed: true);
+            Assert.Equal(("first", sent), (phone.Common.Name, phone.Storage.RemoteVersionSYN));
+        }
+        var conflicts = phone.Collect<ProfileConflictEvent>();
         phone.Common.Name = "second";
         Upload(phone);
         Upload(phone);
 
         Assert.Empty(conflicts);
+        Assert.False(phone.Storage.InConflict);
+        Assert.Equal(("second", phone.Storage.LocalVersion), (phone.Common.Name, phone.Storage.RemoteVersionACK));
         Assert.Contains("second", ((SGetProfile)phone.Ask(new CGetProfile()).Reply!).Profile.Json);
     }
 
@@ -115,6 +126,53 @@ public sealed class CloudSaveTests : IDisposable
 
         Assert.Contains("\"name\":\"other\"", ((SGetProfile)phone.Ask(new CGetProfile()).Reply!).Profile.Json);
         Assert.True(phone.Storage.InConflict);
+    }
+
+    public enum FetchEnd
+    {
+        Answered,
+        Dropped,
+        TimedOut,
+    }
+
+    [Theory]
+    [InlineData(FetchEnd.Answered)]
+    [InlineData(FetchEnd.Dropped)]
+    [InlineData(FetchEnd.TimedOut)]
+    public void The_save_may_be_replaced_from_a_login_until_its_fetch_ends_though_an_upload_answers_first(FetchEnd end)
+    {
+        var storage = phone.Storage;
+        var settled = phone.Collect<ProfileSettledEvent>();
+        var fetches = phone.Server.Watch<CGetProfile>();
+        var upload = phone.Server.HoldAnswers(phone, "/api/profile", "PUT");
+        var fetch = phone.Server.HoldAnswers(phone, "/api/profile", "GET");
+        phone.Common.Name = "on its way";
+        storage.SyncForceRemote = true;
+        phone.WaitUntil(() => upload.Count == 1);
+        var sent = storage.RemoteVersionSYN;
+
+        bool? loggedIn = null;
+        phone.Account.LoginWithDeviceId("phone", result => loggedIn = result);
+        phone.WaitUntil(() => storage.MayBeReplaced);
+        upload.LetGo();
+        phone.WaitUntil(() => storage.RemoteVersionACK == sent);
+        phone.WaitUntil(() => fetch.Count == 1);
+        phone.Frames(5);
+        Assert.True(storage.MayBeReplaced);
+        Assert.Empty(settled);
+        Assert.Null(loggedIn);
+
+        if (end == FetchEnd.Answered)
+            fetch.LetGo();
+        else if (end == FetchEnd.Dropped)
+            fetch.Drop();
+        phone.WaitUntil(() => loggedIn is not null, seconds: 20);
+
+        Assert.Equal(end == FetchEnd.Answered, loggedIn);
+        Assert.False(storage.MayBeReplaced);
+        Assert.Single(settled);
+        // Sent after the upload's answer, with the version that it confirmed.
+        Assert.Equal(sent, Assert.Single(fetches).OldVersion);
     }
 
     [Fact]

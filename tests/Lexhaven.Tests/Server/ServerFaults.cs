@@ -59,6 +59,24 @@ public static class ServerFaults
             }
         );
 
+    /// <summary>
+    /// Carries out the requests of this game and holds their answers back until the test lets them go. With a method,
+    /// only the requests that name it in "x-method" are held.
+    /// </summary>
+    public static HeldAnswers HoldAnswers(
+        this LocalServer server,
+        TestEngine game,
+        string path = "/",
+        string? method = null
+    )
+    {
+        var answers = new HeldAnswers(path, method);
+        server.Stage(answers.Applies, answers.Answer);
+        var earlier = game.IsHeldBack;
+        game.IsHeldBack = request => answers.Holds(request) || earlier(request);
+        return answers;
+    }
+
     /// <summary>Offers a release of garbage, with a version file that gives the garbage's checksum for every bundle.</summary>
     public static void VouchForGarbage(this LocalServer server)
     {
@@ -104,11 +122,17 @@ public static class ServerFaults
             }
         );
 
-    public static void Stage(this LocalServer server, string path, Func<HttpContext, RequestDelegate, Task> fault)
+    public static void Stage(this LocalServer server, string path, Func<HttpContext, RequestDelegate, Task> fault) =>
+        server.Stage(context => IsOn(context, path), fault);
+
+    public static void Stage(
+        this LocalServer server,
+        Func<HttpContext, bool> applies,
+        Func<HttpContext, RequestDelegate, Task> fault
+    )
     {
         var earlier = server.Intercept ?? ((context, answer) => answer(context));
-        server.Intercept = (context, answer) =>
-            (context.Request.Path.Value!.StartsWith(path) ? fault : earlier)(context, answer);
+        server.Intercept = (context, answer) => (applies(context) ? fault : earlier)(context, answer);
     }
 
     /// <summary>A live view of the requests of one type that reach the server from now on.</summary>
@@ -123,6 +147,8 @@ public static class ServerFaults
         };
         return seen;
     }
+
+    private static bool IsOn(HttpContext context, string path) => context.Request.Path.Value!.StartsWith(path);
 
     private static Task Drop(HttpContext context)
     {

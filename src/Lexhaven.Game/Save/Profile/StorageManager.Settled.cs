@@ -5,13 +5,14 @@ public sealed partial class StorageManager
 {
     // Since the start: the server has answered for its copy, whether by taking, refusing or holding one.
     private bool hasMetServer;
-    private bool isFetching;
+    private int settling;
 
     /// <summary>
-    /// Whether the server's save may take this one's place now: while the choice waits, and while a fetch after a
-    /// login or a binding is on its way. What is paid in meanwhile could go with the replaced save.
+    /// Whether the server's save may take this one's place now: while the choice waits, and from a login or a binding
+    /// until the fetch after it has answered, however it ends. What is paid in meanwhile could go with the replaced
+    /// save.
     /// </summary>
-    public bool MayBeReplaced => InConflict || isFetching;
+    public bool MayBeReplaced => InConflict || fetches.Count > 0;
 
     /// <summary>
     /// Whether the server has answered for this save since the start, or has nothing to answer for. Until then the
@@ -20,17 +21,23 @@ public sealed partial class StorageManager
     /// </summary>
     public bool IsMetSinceStart => hasMetServer || RemoteVersionACK >= LocalVersion;
 
-    // Every change that can end a wait goes through here, so that its end is told once.
+    private bool IsWaiting => MayBeReplaced || !IsMetSinceStart;
+
+    // Every change that can end a wait goes through here, so that its end is told once: by the outermost change, as
+    // settling a conflict may be part of handling an answer.
     private void Settle(Action change)
     {
-        var wasWaiting = MayBeReplaced || !IsMetSinceStart;
-        change();
-        if (wasWaiting && !MayBeReplaced && IsMetSinceStart)
+        var wasWaiting = IsWaiting;
+        settling++;
+        try
+        {
+            change();
+        }
+        finally
+        {
+            settling--;
+        }
+        if (settling == 0 && wasWaiting && !IsWaiting)
             KorvelSDK.EventManager.Raise<ProfileSettledEvent>();
     }
-
-    // One profile request is on its way at a time, so any answer ends a fetch that was. Told before the versions move,
-    // which would end the wait unseen.
-    private void Answered(bool isServersCopyMet) =>
-        Settle(() => (isFetching, hasMetServer) = (false, hasMetServer || isServersCopyMet));
 }

@@ -12,36 +12,12 @@ public sealed partial class StorageManager
     /// <summary>The server holds a profile that this device never saw. Uploads wait until one of the two is chosen.</summary>
     public bool InConflict { get; private set; }
 
-    /// <summary>After a login or a binding: compares the server's copy with ours, or makes one if it has none.</summary>
-    public void GetOrCreateProfile(Action<bool>? callback)
-    {
-        if (!AccountManager.Instance.HasLogin)
-        {
-            callback?.Invoke(false);
-            return;
-        }
-
-        (syncLock, isFetching) = (true, true);
-        APIManager.Instance.Send<CGetProfile, SGetProfile>(
-            new() { OldVersion = RemoteVersionACK },
-            _ =>
-            {
-                syncLock = false;
-                Answered(isServersCopyMet: true);
-                callback?.Invoke(true);
-                KorvelSDK.EventManager.Raise<ProfileFetchedEvent>();
-            },
-            (code, _, reply) => OnProfileRefused(code, reply?.Profile, callback)
-        );
-    }
-
     /// <summary>The first upload. Like any other it sends only what the disk holds, and waits for the next if it cannot.</summary>
     public void CreateProfile(Action<bool>? callback)
     {
         SaveToLocal();
         if (!Prefs.Flush())
         {
-            syncLock = false;
             Answered(isServersCopyMet: false);
             callback?.Invoke(false);
             return;
@@ -52,7 +28,6 @@ public sealed partial class StorageManager
             new() { Profile = profile },
             _ =>
             {
-                syncLock = false;
                 DebugUtil.Log("create profile success");
                 Answered(isServersCopyMet: true);
                 RemoteVersionACK = profile.Version;
@@ -61,7 +36,6 @@ public sealed partial class StorageManager
             },
             (code, message, _) =>
             {
-                syncLock = false;
                 DebugUtil.LogError("create profile failed errno = {0} errmsg = {1}", code, message);
                 Answered(isServersCopyMet: false);
                 callback?.Invoke(false);
@@ -182,7 +156,6 @@ public sealed partial class StorageManager
         Answered(isServersCopyMet: true);
         if (version > RemoteVersionACK)
             RemoteVersionACK = version;
-        syncLock = false;
     }
 
     private void OnUploadFailed(ErrorCode code, string message, SUpdateProfile? reply)
@@ -202,11 +175,8 @@ public sealed partial class StorageManager
             return;
         }
 
-        syncLock = false;
         var isConflict = code == ErrorCode.ProfileVersionConflictionError && server is not null;
-        if (isConflict)
-            OnServerProfileConfict(server!, callback);
-        Answered(isServersCopyMet: isConflict);
+        Answered(isServersCopyMet: isConflict, isConflict ? () => OnServerProfileConfict(server!, callback) : null);
         if (!isConflict)
             callback?.Invoke(false);
     }

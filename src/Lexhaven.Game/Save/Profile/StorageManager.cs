@@ -21,8 +21,8 @@ public sealed partial class StorageManager : Manager<StorageManager>
     /// <summary>Upload on the next frame that allows it.</summary>
     public bool SyncForceRemote { get; set; }
 
-    /// <summary>A request about the profile is on its way.</summary>
-    public bool syncLock { get; set; }
+    /// <summary>A request about the profile is on its way; no other goes until it is answered.</summary>
+    public bool syncLock { get; private set; }
 
     public float LocalTickTime { get; set; }
     public float RemoteTickTime { get; set; }
@@ -108,6 +108,7 @@ public sealed partial class StorageManager : Manager<StorageManager>
             return;
         SaveIfDue();
         RemoteTickTime += Time.Delta;
+        SendWaitingFetch();
         UploadIfDue();
         RefreshIfDue();
     }
