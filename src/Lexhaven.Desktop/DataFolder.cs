@@ -76,7 +76,9 @@ internal sealed class DataFolder : IDisposable
     private static string InUseLine(string folder) =>
         $"The data folder '{folder}' is in use by another copy of the game.";
 
-    private static FileStream Lock(string file) => new(file, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+    // The system's lock needs no right to write, so a lock file that a run by another user left still serves, and the
+    // save's own dialog tells of the files of that run that cannot be written.
+    private static FileStream Lock(string file) => new(file, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
 
     // Every copy holds the lock where it plays, so where none can be made no other copy is playing now. The start goes
     // on without it as far as the save's dialog, and the save is opened only once the lock is held (see LateClaim).

@@ -67,6 +67,40 @@ public sealed class SmallDisk : IDisposable
 
     public void AllowWrites(string relativePath) => Run("chattr", "-i", this[relativePath]);
 
+    /// <summary>Refuses the save in one of the ways that a player's disk can.</summary>
+    public void Refuse(DiskRefusal refusal)
+    {
+        switch (refusal)
+        {
+            case DiskRefusal.NoRoom:
+                Fill();
+                break;
+            case DiskRefusal.NoNewFile:
+                BarNewFiles();
+                break;
+            case DiskRefusal.ReadOnlySave:
+                BarWrites(Prefs.FileName);
+                break;
+        }
+    }
+
+    /// <summary>Takes back what <see cref="Refuse"/> did.</summary>
+    public void Allow(DiskRefusal refusal)
+    {
+        switch (refusal)
+        {
+            case DiskRefusal.NoRoom:
+                Free();
+                break;
+            case DiskRefusal.NoNewFile:
+                AllowNewFiles();
+                break;
+            case DiskRefusal.ReadOnlySave:
+                AllowWrites(Prefs.FileName);
+                break;
+        }
+    }
+
     /// <summary>Lifts the disk, and what was written on it with it.</summary>
     public void Dispose()
     {

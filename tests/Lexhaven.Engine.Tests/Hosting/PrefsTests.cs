@@ -4,9 +4,6 @@ namespace Lexhaven.Engine.Tests.Hosting;
 
 public sealed class PrefsTests : IDisposable
 {
-    private const string NoNewFile = "no new file";
-    private const string ReadOnlyFile = "read-only file";
-
     private readonly TestEngine engine = new();
 
     private string FilePath => Path.Combine(engine.DataFolder, Prefs.FileName);
@@ -182,12 +179,12 @@ public sealed class PrefsTests : IDisposable
     }
 
     [RootTheory]
-    [InlineData("played", NoNewFile, 1)]
-    [InlineData("damaged", NoNewFile, 0)]
-    [InlineData("played", ReadOnlyFile, 1)]
+    [InlineData("played", DiskRefusal.NoNewFile, 1)]
+    [InlineData("damaged", DiskRefusal.NoNewFile, 0)]
+    [InlineData("played", DiskRefusal.ReadOnlySave, 1)]
     public void A_store_that_its_folder_or_its_file_refuses_is_refused_without_a_throw_kept_and_opened_once_it_can_be(
         string state,
-        string refusal,
+        DiskRefusal refusal,
         int storedValue
     )
     {
@@ -198,12 +195,12 @@ public sealed class PrefsTests : IDisposable
             File.WriteAllText(FilePath, new string('x', 5000));
         var stored = File.ReadAllBytes(FilePath);
         var line =
-            refusal == NoNewFile
+            refusal == DiskRefusal.NoNewFile
                 ? "The save cannot be opened: its folder or its disk refuses it"
                 : $"The save cannot be opened: its file may not be written ('{FilePath}' opens only for reading).";
         engine.Log.Expect(line);
 
-        Bar(disk, refusal);
+        disk.Refuse(refusal);
         Assert.False(Prefs.Open());
         Assert.False(Prefs.Open());
         Assert.Equal((false, PrefsRefusal.NoAccess, false), (Prefs.IsOpen, Prefs.Refusal, Prefs.Flush()));
@@ -215,7 +212,7 @@ public sealed class PrefsTests : IDisposable
 
         if (state == "damaged")
             engine.Log.Expect("The preferences are damaged and were set aside");
-        Allow(disk, refusal);
+        disk.Allow(refusal);
         Assert.True(Prefs.Open());
         Assert.Equal((storedValue, true), (Prefs.GetInt("a"), Prefs.CanWrite));
         Assert.Equal(state == "damaged", File.Exists(FilePath + ".damaged"));
@@ -271,22 +268,6 @@ public sealed class PrefsTests : IDisposable
         while (rows.Read())
             values.Add(rows.GetInt64(0));
         return values;
-    }
-
-    private static void Bar(SmallDisk disk, string refusal)
-    {
-        if (refusal == NoNewFile)
-            disk.BarNewFiles();
-        else
-            disk.BarWrites(Prefs.FileName);
-    }
-
-    private static void Allow(SmallDisk disk, string refusal)
-    {
-        if (refusal == NoNewFile)
-            disk.AllowNewFiles();
-        else
-            disk.AllowWrites(Prefs.FileName);
     }
 
     /// <summary>A host's lock on its folder, as the desktop takes it, and another copy of the game to hold it.</summary>

@@ -175,10 +175,10 @@ public sealed class FullDiskTests
 
     // Mail, activities and uploads go unanswered while it is shut, but not for the rest of the run.
     [RootTheory]
-    [InlineData("no room", "The disk is full: the server's database")]
-    [InlineData("no new file", "The local server failed: Its database")]
+    [InlineData(DiskRefusal.NoRoom, "The disk is full: the server's database")]
+    [InlineData(DiskRefusal.NoNewFile, "The local server failed: Its database")]
     public void A_servers_database_that_its_disk_refuses_at_the_start_is_opened_once_it_can_be_and_takes_the_upload(
-        string refusal,
+        DiskRefusal refusal,
         string line
     )
     {
@@ -187,27 +187,14 @@ public sealed class FullDiskTests
         using var elsewhere = new TempFolder();
         game.Log.Allow("The disk is full:");
         game.Log.Expect(line);
-        using var disk = LayDisk(
-            game,
-            saveElsewhere: elsewhere,
-            refuse: disk =>
-            {
-                if (refusal == "no room")
-                    disk.Fill();
-                else
-                    disk.BarNewFiles();
-            }
-        );
+        using var disk = LayDisk(game, saveElsewhere: elsewhere, refuse: disk => disk.Refuse(refusal));
         var profile = StorageManager.Instance;
         game.Wallet.AddCoin(25, FurlanePos.Debug);
         game.Wait(65, frameSeconds: 0.1);
         Assert.True(profile.RemoteVersionACK < profile.LocalVersion);
         Assert.Single(game.Log.Lines, each => each.StartsWith(line));
 
-        if (refusal == "no room")
-            disk.Free();
-        else
-            disk.AllowNewFiles();
+        disk.Allow(refusal);
         game.Wait(35, frameSeconds: 0.1);
         Assert.Equal(profile.LocalVersion, profile.RemoteVersionACK);
         Assert.Equal((6, 425), (game.Wallet.GetLevel(), game.Wallet.GetCoins()));

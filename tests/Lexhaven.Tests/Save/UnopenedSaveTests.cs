@@ -12,16 +12,21 @@ namespace Lexhaven.Tests.Save;
 public sealed class UnopenedSaveTests
 {
     internal const string TryAgain = "btn_connect/OkBtn";
-    private const string NoRoom = "no room";
-    private const string NoNewFile = "no new file";
-    private const string ReadOnlySave = "read-only save";
 
     [RootTheory]
-    [InlineData(NoRoom, "&key.UI_SAVE_OPEN_DISK_FULL_Msg", "The save cannot be opened: the disk is full")]
-    [InlineData(NoNewFile, "&key.UI_SAVE_OPEN_NO_ACCESS_Msg", "The save cannot be opened: its folder or its disk")]
-    [InlineData(ReadOnlySave, "&key.UI_SAVE_OPEN_NO_ACCESS_Msg", "The save cannot be opened: its file may not be")]
+    [InlineData(DiskRefusal.NoRoom, "&key.UI_SAVE_OPEN_DISK_FULL_Msg", "The save cannot be opened: the disk is full")]
+    [InlineData(
+        DiskRefusal.NoNewFile,
+        "&key.UI_SAVE_OPEN_NO_ACCESS_Msg",
+        "The save cannot be opened: its folder or its disk"
+    )]
+    [InlineData(
+        DiskRefusal.ReadOnlySave,
+        "&key.UI_SAVE_OPEN_NO_ACCESS_Msg",
+        "The save cannot be opened: its file may not be"
+    )]
     public void A_save_that_its_disk_refuses_at_the_start_is_kept_behind_a_dialog_and_plays_on_once_it_can_be_written(
-        string refusal,
+        DiskRefusal refusal,
         string words,
         string line
     )
@@ -32,7 +37,7 @@ public sealed class UnopenedSaveTests
         game.Log.Expect(line);
         game.Log.Allow("The disk is full: a download cannot be written");
 
-        Refuse(disk, refusal);
+        disk.Refuse(refusal);
         game.Start();
         game.WaitUntil(game.IsOpen<CommonDialogPanelController>, seconds: 3);
         AssertHeldBack(game, words);
@@ -40,7 +45,7 @@ public sealed class UnopenedSaveTests
         AssertHeldBack(game, words);
         Assert.Single(game.Log.Lines, line => line.StartsWith("The save cannot be opened"));
 
-        Allow(disk, refusal);
+        disk.Allow(refusal);
         Assert.Equal(stored, File.ReadAllBytes(save));
         game.Tap<CommonDialogPanelController>(TryAgain);
         game.EnterGame();
@@ -51,9 +56,13 @@ public sealed class UnopenedSaveTests
 
     // SQLite makes the file empty, and a stop before its first write leaves it so: that is a first start too.
     [RootTheory]
-    [InlineData(NoRoom, "empty", "&key.UI_SAVE_FIRST_DISK_FULL_Msg")]
-    [InlineData(NoNewFile, "missing", "&key.UI_SAVE_FIRST_NO_ACCESS_Msg")]
-    public void A_first_start_that_cannot_make_the_save_promises_to_keep_none(string refusal, string file, string words)
+    [InlineData(DiskRefusal.NoRoom, "empty", "&key.UI_SAVE_FIRST_DISK_FULL_Msg")]
+    [InlineData(DiskRefusal.NoNewFile, "missing", "&key.UI_SAVE_FIRST_NO_ACCESS_Msg")]
+    public void A_first_start_that_cannot_make_the_save_promises_to_keep_none(
+        DiskRefusal refusal,
+        string file,
+        string words
+    )
     {
         using var game = PlayedAndQuit(out var save);
         using var disk = new SmallDisk(game.DataFolder, 32);
@@ -63,11 +72,11 @@ public sealed class UnopenedSaveTests
         game.Log.Expect("The save cannot be opened");
         game.Log.Allow("The disk is full: a download cannot be written");
 
-        Refuse(disk, refusal);
+        disk.Refuse(refusal);
         game.Start();
         AssertHeldBack(game, words);
 
-        Allow(disk, refusal);
+        disk.Allow(refusal);
         game.Tap<CommonDialogPanelController>(TryAgain);
         game.Window<UILoginController>();
         Assert.Equal(1, game.Wallet.GetLevel());
@@ -118,12 +127,16 @@ public sealed class UnopenedSaveTests
         Assert.True(game.Log.Has("The save is opened and read."));
     }
 
-    // A log that cannot be written either keeps to the terminal and stops nothing.
+    // A log that cannot be written either keeps to the terminal and stops nothing, and a lock file serves all the same.
     [DisplayTheory(NeedsRoot = true)]
-    [InlineData(NoNewFile, "SaveBlocked", "The save cannot be opened: its folder or its disk refuses it")]
-    [InlineData(ReadOnlySave, "SaveBlocked-read-only", "The save cannot be opened: its file may not be written")]
+    [InlineData(DiskRefusal.NoNewFile, "SaveBlocked", "The save cannot be opened: its folder or its disk refuses it")]
+    [InlineData(
+        DiskRefusal.ReadOnlySave,
+        "SaveBlocked-read-only",
+        "The save cannot be opened: its file may not be written"
+    )]
     public void The_real_game_on_a_played_folder_that_its_disk_refuses_shows_the_dialog_and_plays_on_once_it_can_be(
-        string refusal,
+        DiskRefusal refusal,
         string screenshot,
         string line
     )
@@ -135,18 +148,18 @@ public sealed class UnopenedSaveTests
         using var twinDisk = new SmallDisk(twin.DataFolder, 32);
         twin.Log.Expect(line);
         File.WriteAllText(windowDisk[LogFile.Name], "The last run's log.\n");
-        Refuse(windowDisk, refusal);
-        Refuse(twinDisk, refusal);
-        if (refusal == ReadOnlySave)
-            windowDisk.BarWrites(LogFile.Name);
+        windowDisk.Refuse(refusal);
+        twinDisk.Refuse(refusal);
+        if (refusal == DiskRefusal.ReadOnlySave)
+            BarWritesAsARunByAnotherUserLeavesThem(windowDisk);
 
         twin.Start();
         using var real = new Mirror(twin, windowDisk.Path);
         var tryAgain = twin.Window<CommonDialogPanelController>().Node[TryAgain];
         real.AwaitSamePicture();
         real.Window.Screenshot(screenshot);
-        Allow(windowDisk, refusal);
-        Allow(twinDisk, refusal);
+        windowDisk.Allow(refusal);
+        twinDisk.Allow(refusal);
         real.Tap(tryAgain);
         real.Tap(twin.Window<UILoginController>().Node["BtnPlaygame"]);
         twin.Window<UIMainController>();
@@ -156,8 +169,11 @@ public sealed class UnopenedSaveTests
         Assert.Equal(0, real.Window.Process.Terminate());
         var errors = real.Window.Process.Errors;
         Assert.StartsWith(line, Assert.Single(errors, error => error.StartsWith("The save cannot be opened")));
-        Assert.Equal(refusal == ReadOnlySave, File.ReadAllText(windowDisk[LogFile.Name]) == "The last run's log.\n");
-        if (refusal == ReadOnlySave)
+        Assert.Equal(
+            refusal == DiskRefusal.ReadOnlySave,
+            File.ReadAllText(windowDisk[LogFile.Name]) == "The last run's log.\n"
+        );
+        if (refusal == DiskRefusal.ReadOnlySave)
             Assert.Contains(errors, error => error.StartsWith("No log is kept") && error.Contains(LogFile.Name));
     }
 
@@ -173,24 +189,12 @@ public sealed class UnopenedSaveTests
         return game;
     }
 
-    private static void Refuse(SmallDisk disk, string refusal)
+    // As a first run under another user, with sudo say, leaves them: the save, its log and the lock.
+    private static void BarWritesAsARunByAnotherUserLeavesThem(SmallDisk disk)
     {
-        if (refusal == NoRoom)
-            disk.Fill();
-        else if (refusal == NoNewFile)
-            disk.BarNewFiles();
-        else
-            disk.BarWrites(Prefs.FileName);
-    }
-
-    private static void Allow(SmallDisk disk, string refusal)
-    {
-        if (refusal == NoRoom)
-            disk.Free();
-        else if (refusal == NoNewFile)
-            disk.AllowNewFiles();
-        else
-            disk.AllowWrites(Prefs.FileName);
+        File.WriteAllBytes(disk["lock"], []);
+        disk.BarWrites("lock");
+        disk.BarWrites(LogFile.Name);
     }
 
     /// <summary>The start waits under the dialog with these words, and nothing behind it reads the save.</summary>
